@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>The frame loop.</summary>
+public static class EngineLoop;
