@@ -1,0 +1,43 @@
+using Vantorel.Pattern;
+
+namespace Vantorel.Collections.Generic;
+
+/// <summary>
+/// Holds changes back while anyone has acquired the collection, and applies them on the last release. Reads always see
+/// the collection as it will be once they are applied. Main thread only.
+/// </summary>
+public abstract class BaseDeferredCollection : IReferenceCount
+{
+    public int referenceCount { get; private set; }
+
+    public void Acquire()
+    {
+        ApplyIfIdle();
+        referenceCount++;
+    }
+
+    public void Release()
+    {
+        if (referenceCount == 0)
+            throw new InvalidOperationException("More release calls than acquisitions.");
+        referenceCount--;
+        ApplyIfIdle();
+    }
+
+    public void Clear()
+    {
+        if (referenceCount > 0)
+            throw new InvalidOperationException("Cannot clear a deferred list whilst it is being referenced.");
+        RemoveEverything();
+    }
+
+    private protected void ApplyIfIdle()
+    {
+        if (referenceCount == 0)
+            ApplyPendingChanges();
+    }
+
+    private protected abstract void ApplyPendingChanges();
+
+    private protected abstract void RemoveEverything();
+}
