@@ -1,0 +1,72 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>A call that content has written down: a <see cref="CallableAttribute"/> method of a component on an object.</summary>
+public sealed class BoundCall : IContentCheck
+{
+    [Stored] private SceneObject? target;
+    [Stored] private string method = "";
+
+    /// <summary>Calls the method, with the argument if it takes one. A destroyed target is skipped.</summary>
+    public void Invoke(object? argument = null)
+    {
+        if (target is { IsAlive: true } && Resolve() is var (component, callable))
+            callable.Invoke(component, BindingFlags.DoNotWrapExceptions, null, callable.GetParameters() is [] ? [] : [argument], null);
+    }
+
+    string? IContentCheck.FindProblem() => Resolve() is null ? $"nothing on \"{target?.Name}\" has a callable method \"{method}\"" : null;
+
+    /// <summary>The first component on an object that has a callable method of a name, and that method.</summary>
+    internal static (Component Component, MethodInfo Method)? Resolve(SceneObject? target, string name)
+    {
+        foreach (var component in target?.Components ?? [])
+        {
+            foreach (var member in component.GetType().GetMember(name, MemberTypes.Method, BindingFlags.Instance | BindingFlags.Public))
+            {
+                if (member.IsDefined(typeof(CallableAttribute)))
+                    return (component, (MethodInfo)member);
+            }
+        }
+
+        return null;
+    }
+
+    private (Component, MethodInfo)? Resolve() => Resolve(target, method);
+}
+
+/// <summary>An event that content can bind calls to and code can subscribe to. The bound calls run first.</summary>
+public sealed class ContentEvent
+{
+    [Stored, Shorthand] private BoundCall[] calls = [];
+
+    public event Action? Raised;
+
+    public void Raise()
+    {
+        foreach (var call in calls)
+            call.Invoke();
+        Raised?.Invoke();
+    }
+
+    /// <summary>Drops what code has subscribed; the bound calls stay.</summary>
+    public void RemoveListeners() => Raised = null;
+}
+
+/// <summary>A <see cref="ContentEvent"/> with an argument.</summary>
+public sealed class ContentEvent<T>
+{
+    [Stored, Shorthand] private BoundCall[] calls = [];
+
+    public event Action<T>? Raised;
+
+    public void Raise(T argument)
+    {
+        foreach (var call in calls)
+            call.Invoke(argument);
+        Raised?.Invoke(argument);
+    }
+
+    /// <inheritdoc cref="ContentEvent.RemoveListeners"/>
+    public void RemoveListeners() => Raised = null;
+}

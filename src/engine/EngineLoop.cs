@@ -1,4 +1,0 @@
-namespace Engine;
-
-/// <summary>The frame loop.</summary>
-public static class EngineLoop;

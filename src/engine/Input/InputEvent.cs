@@ -1,0 +1,36 @@
+namespace Engine;
+
+/// <summary>What a host tells <see cref="Input"/>. Positions are pixels from the bottom left.</summary>
+public readonly record struct InputEvent
+{
+    internal enum Kinds { PointerDown, PointerMove, PointerUp, PointerCancel, Wheel, KeyDown, KeyRepeat, Text, FocusLost }
+
+    internal Kinds Kind { get; private init; }
+
+    internal int Pointer { get; private init; }
+
+    internal Vector2 Vector { get; private init; }
+
+    internal Keystroke Keystroke { get; private init; }
+
+    /// <summary>A finger lands, or with <see cref="Input.MouseId"/> the left button goes down.</summary>
+    public static InputEvent PointerDown(int id, Vector2 position) => OfPointer(Kinds.PointerDown, id, position);
+
+    public static InputEvent PointerMove(int id, Vector2 position) => OfPointer(Kinds.PointerMove, id, position);
+
+    public static InputEvent PointerUp(int id, Vector2 position) => OfPointer(Kinds.PointerUp, id, position);
+
+    public static InputEvent PointerCancel(int id, Vector2 position) => OfPointer(Kinds.PointerCancel, id, position);
+
+    public static InputEvent Wheel(Vector2 notches) => new() { Kind = Kinds.Wheel, Vector = notches };
+
+    public static InputEvent KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None, bool repeat = false) =>
+        new() { Kind = repeat ? Kinds.KeyRepeat : Kinds.KeyDown, Keystroke = new Keystroke(null, key, modifiers) };
+
+    public static InputEvent Text(string text) => new() { Kind = Kinds.Text, Keystroke = new Keystroke(text) };
+
+    /// <summary>The window has lost the focus, which cancels every touch.</summary>
+    public static InputEvent FocusLost() => new() { Kind = Kinds.FocusLost };
+
+    private static InputEvent OfPointer(Kinds kind, int id, Vector2 position) => new() { Kind = kind, Pointer = id, Vector = position };
+}

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>The frame loop. A host starts it, steps it with the time that has passed, and stops it.</summary>
+public static class EngineLoop
+{
+    private static readonly ConcurrentQueue<Action> Posted = [];
+
+    /// <summary>Raised when everything has been destroyed, for static state that must not outlive the engine.</summary>
+    public static event Action? Stopped;
+
+    public static bool IsRunning { get; private set; }
+
+    public static bool IsPaused { get; private set; }
+
+    public static void Start(DeviceServices device, ContentLibrary content)
+    {
+        if (IsRunning)
+            throw new InvalidOperationException("The engine is already running.");
+
+        IsRunning = true;
+        Posted.Clear();
+        Device.Services = device;
+        ContentLibrary.Main = content;
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public static void Step(double seconds)
+    {
+        FrameClock.Advance(seconds);
+        Input.BeginFrame();
+        RunPosted();
+
+        Lifecycle.RunStarts();
+        while (FrameClock.TakeFixedStep())
+        {
+            StepList.Fixed.Run();
+        }
+
+        StepList.Main.Run();
+        Routine.ResumeDue(endOfFrame: false);
+        StepList.Late.Run();
+        Lifecycle.RunDestructions();
+
+        Routine.ResumeDue(endOfFrame: true);
+        Lifecycle.RunDestructions();
+    }
+
+    /// <summary>Runs an action on the main thread as the next frame begins. Any thread may call this.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    /// <summary>Tells the components that the application has gone to the background or come back. Frames may go on.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+
+        IsPaused = paused;
+        Scenes.NotifyAll(component => component.RaisePause(paused));
+        if (paused)
+            Device.Preferences.Flush();
+    }
+
+    /// <summary>Runs the quit hooks, destroys everything and flushes the preferences. The engine can then be started again.</summary>
+    public static void Stop()
+    {
+        if (!IsRunning)
+            return;
+
+        Scenes.NotifyAll(static component => component.RaiseQuit());
+        Scenes.Reset();
+        Device.Preferences.Flush();
+        Faults.Guard(Stopped, static listeners => listeners?.Invoke());
+
+        Lifecycle.Reset();
+        Routine.Reset();
+        StepList.Fixed.CloseGaps();
+        StepList.Main.CloseGaps();
+        StepList.Late.CloseGaps();
+        Input.Reset();
+        Application.Reset();
+        FrameClock.Reset();
+        IsRunning = IsPaused = false;
+    }
+
+    private static void RunPosted()
+    {
+        // What an action posts waits for the next frame.
+        for (var count = Posted.Count; count > 0 && Posted.TryDequeue(out var action); count--)
+            Faults.Guard(action, static posted => posted());
+    }
+}

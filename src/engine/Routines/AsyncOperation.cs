@@ -1,0 +1,34 @@
+namespace Engine;
+
+/// <summary>Something whose end a routine can wait for.</summary>
+public interface IWaitable
+{
+    bool IsDone { get; }
+}
+
+/// <summary>Work of the engine that ends in a later frame, never inside the call that began it.</summary>
+public class AsyncOperation : IWaitable
+{
+    /// <summary>Ends as the next frame begins, also when the work throws.</summary>
+    internal AsyncOperation(Action work) : this() => Schedule(work);
+
+    private protected AsyncOperation()
+    {
+    }
+
+    public bool IsDone { get; private set; }
+
+    private protected void Schedule(Action work) => EngineLoop.Post(() =>
+    {
+        IsDone = true;
+        work();
+    });
+}
+
+/// <summary>An <see cref="AsyncOperation"/> that gives an object, or null when there is none or the work failed.</summary>
+public sealed class AsyncOperation<T> : AsyncOperation where T : class
+{
+    internal AsyncOperation(Func<T?> work) => Schedule(() => Result = work());
+
+    public T? Result { get; private set; }
+}

@@ -1,0 +1,64 @@
+namespace TestSupport;
+
+/// <summary>Preferences in memory. Hand the same instance to a second host to play a later launch.</summary>
+public sealed class MemoryPreferences : IPreferences
+{
+    public Dictionary<string, object> Values { get; } = [];
+
+    public int Flushes { get; private set; }
+
+    public object? this[string key]
+    {
+        get => Values.GetValueOrDefault(key);
+        set
+        {
+            if (value is null)
+                Values.Remove(key);
+            else
+                Values[key] = value;
+        }
+    }
+
+    public void Clear() => Values.Clear();
+
+    public void Flush() => Flushes++;
+}
+
+/// <summary>Clocks that move only when they are told to.</summary>
+public sealed class ManualClock : IDeviceClock
+{
+    public TimeSpan SinceBoot { get; set; } = TimeSpan.FromHours(1);
+
+    public DateTime UtcNow { get; set; } = new(2030, 6, 12, 12, 0, 0, DateTimeKind.Utc);
+
+    public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
+
+    public void Advance(TimeSpan time)
+    {
+        SinceBoot += time;
+        UtcNow += time;
+    }
+}
+
+/// <summary>A device that does nothing but remember what it was asked to do.</summary>
+public sealed class RecordingDevice : IUrlOpener, IKeyboard, IHaptics
+{
+    public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>Each a single duration or a pattern.</summary>
+    public List<long[]> Vibrations { get; } = [];
+
+    public string Clipboard { get; set; } = "";
+
+    public bool IsEnteringText { get; set; }
+
+    public bool Open(Uri address)
+    {
+        OpenedUrls.Add(address);
+        return true;
+    }
+
+    public void Vibrate(long milliseconds) => Vibrations.Add([milliseconds]);
+
+    public void Vibrate(ReadOnlySpan<long> pattern) => Vibrations.Add(pattern.ToArray());
+}
