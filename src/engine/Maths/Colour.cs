@@ -17,7 +17,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     /// <summary>Interpolates with <paramref name="t"/> clamped to 0..1.</summary>
     public static Colour Lerp(Colour from, Colour to, float t) =>
-        FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
+        FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Scalars.Clamp01(t)));
 
     /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Colour colour)

@@ -7,7 +7,7 @@ public static class Rotations
 
     public static Quaternion FromEuler(Vector3 degrees)
     {
-        var radians = degrees * Maths.DegreesToRadians;
+        var radians = degrees * Scalars.DegreesToRadians;
         return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
     }
 
@@ -23,11 +23,11 @@ public static class Rotations
             ? new Vector3(Degrees(pitch), Degrees(MathF.Atan2(-m.M13, m.M11)), 0)
             : new Vector3(Degrees(pitch), Degrees(MathF.Atan2(m.M31, m.M33)), Degrees(MathF.Atan2(m.M12, m.M22)));
 
-        static float Degrees(float radians) => Maths.Wrap(radians * Maths.RadiansToDegrees, 360) % 360;
+        static float Degrees(float radians) => Scalars.Wrap(radians * Scalars.RadiansToDegrees, 360) % 360;
     }
 
     public static Quaternion About(Vector3 axis, float degrees) =>
-        Quaternion.Normalize(Quaternion.CreateFromAxisAngle(axis.Normalised(), degrees * Maths.DegreesToRadians));
+        Quaternion.Normalize(Quaternion.CreateFromAxisAngle(axis.Normalised(), degrees * Scalars.DegreesToRadians));
 
     /// <summary>The rotation that faces <paramref name="forward"/> with its top towards <paramref name="up"/>.</summary>
     public static Quaternion Facing(Vector3 forward, Vector3 up)
@@ -47,7 +47,7 @@ public static class Rotations
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
 
     /// <summary>Interpolates along the shorter arc, with <paramref name="t"/> clamped to 0..1.</summary>
-    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => SlerpUnclamped(from, to, Maths.Clamp01(t));
+    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => SlerpUnclamped(from, to, Scalars.Clamp01(t));
 
     public static Quaternion SlerpUnclamped(Quaternion from, Quaternion to, float t) =>
         Quaternion.Normalize(Quaternion.Slerp(from, to, t));

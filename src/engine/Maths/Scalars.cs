@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Scalar helpers that <see cref="MathF"/> lacks.</summary>
-public static class Maths
+public static class Scalars
 {
     public const float DegreesToRadians = MathF.PI / 180;
     public const float RadiansToDegrees = 180 / MathF.PI;
