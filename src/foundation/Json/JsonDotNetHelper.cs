@@ -63,6 +63,7 @@ public static partial class JsonDotNetHelper
 
         return new JsonSerializerSettings
         {
+            Converters = [new ScriptableObjectConverter()],
             ContractResolver = contractResolver,
             SerializationBinder = new JsonTypeAllowList((contractResolver as CustomContractResolver)?.DeclaredTypes),
             TypeNameHandling = typeHandling switch

@@ -7,8 +7,10 @@ public sealed class BitField(int totalBitsAmount) : IEquatable<BitField>
 {
     private const int bitsInByte = 8;
 
-    public int maxBits = totalBitsAmount;
-    public byte[] bytesArray = new byte[(Math.Max(0, totalBitsAmount) + bitsInByte - 1) / bitsInByte];
+    [Stored] public int maxBits = totalBitsAmount;
+    [Stored] public byte[] bytesArray = new byte[(Math.Max(0, totalBitsAmount) + bitsInByte - 1) / bitsInByte];
+
+    public BitField() : this(0) { }
 
     public bool this[int bit]
     {
