@@ -1,0 +1,112 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Rooms.Tests;
+
+public sealed class FuzzTests : RoomsFixture
+{
+    private readonly Random random = new(20);
+
+    [Fact]
+    public void Garbage_leaves_the_server_up_and_another_room_undisturbed()
+    {
+        ServerLimits = new() { Local = new(Connections: 2000, Guesses: new(Burst: 1e6, PerSecond: 0)) };
+        var bystanders = Gather(2, "sanctuary", new() { IsVisible = false, Properties = new() { ["Seed"] = 1 } });
+        using var stranger = new UdpClient();
+
+        // The first malformed message ends a connection, so each gets many that still decode and then one that may not.
+        for (var wave = 0; wave < 20; wave++)
+        {
+            var attackers = Enumerable.Range(0, 10).Select(_ => DialBare()).ToList();
+            foreach (var attacker in attackers)
+            {
+                attacker.Send(new CreateRoom("x", "target", 16, true, []));
+                attacker.Send(new JoinRandomRoom("x"));
+            }
+            Until(() => attackers.TrueForAll(attacker => attacker.Received.Count >= 2));
+
+            foreach (var attacker in attackers)
+            {
+                foreach (var bytes in Mutants(attacker.Actor).Where(bytes => IsForServer(Wire.Decode(bytes))).Take(30))
+                    attacker.Peer.Send(bytes, DeliveryMethod.ReliableOrdered);
+                attacker.Peer.Send(Garbage.Mutant(random, attacker.Actor), DeliveryMethod.ReliableOrdered);
+                attacker.Send(new RoomLeft());
+                attacker.Flush();
+                attacker.Peer.Send(Garbage.Noise(random), DeliveryMethod.Unreliable);
+                for (var i = 0; i < 20; i++)
+                    stranger.Send(Garbage.Noise(random), Server.Address.Resolve());
+            }
+            Until(() => attackers.TrueForAll(attacker => attacker.Dismissal is not null));
+            attackers.ForEach(Neglect);
+        }
+
+        bystanders[1].RaiseEvent(1);
+        foreach (var bystander in bystanders)
+            Expect(bystander, "2 event 1");
+        Assert.Equal(1, Assert.Single(bystanders[1].Room!.Properties).Value);
+        Gather(2, "afterwards");
+    }
+
+    [Fact]
+    public void Decoding_never_throws_and_what_it_accepts_can_be_passed_on()
+    {
+        foreach (var message in Mutants(1).Take(30_000).Select(bytes => Wire.Decode(bytes)).OfType<IMessage>())
+            Assert.IsType(message.GetType(), Wire.Decode(Wire.Encode(message)));
+    }
+
+    [Fact]
+    public void The_client_survives_whatever_a_server_sends()
+    {
+        var listener = new EventBasedLiteNetListener();
+        listener.ConnectionRequestEvent += request => request.Accept();
+        var liar = Wire.CreateTransport(listener);
+        liar.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
+        Waiting += liar.PollEvents;
+        try
+        {
+            for (var round = 0; round < 20; round++)
+            {
+                var client = Dial(new("127.0.0.1", liar.LocalPort));
+                Expect(client, "connected");
+                var peer = liar.FirstPeer;
+                peer.Send(new TimeReply(0, 0));
+                Expect(client, "ready");
+                client.JoinRandomRoom();
+                foreach (var actor in new[] { 1, 2, 3 })
+                    peer.Send(new PlayerEntered(actor, "x", []));
+                peer.Send(new RoomJoined("room", 5, true, [], Actor: 1 + round % 3, Master: 1));
+                Expect(client, "joined");
+
+                WitnessOf(client).Reaction = _ =>
+                {
+                    Assert.True(client.Room is null || client.Room.Players.Count(player => player.IsMaster) == 1);
+                    client.JoinRandomRoom();
+                };
+                for (var i = 0; i < 300; i++)
+                {
+                    var bytes = Garbage.Mutant(random, random.Next(1, 6));
+                    if (Wire.Decode(bytes) is { } message && (message is not RoomLeft || i > 250))
+                        peer.Send(bytes, DeliveryMethod.ReliableOrdered);
+                    peer.Send(Garbage.Noise(random), DeliveryMethod.Unreliable);
+                }
+                peer.Send([0xc1], DeliveryMethod.ReliableOrdered);
+                Until(() => client.State == ClientState.Disconnected);
+                Assert.Equal("disconnected BadMessage", WitnessOf(client).Lines[^1]);
+            }
+        }
+        finally
+        {
+            liar.Stop();
+        }
+    }
+
+    private static bool IsForServer(IMessage? message) => message is TimeRequest or JoinRandomRoom or JoinRoom or CreateRoom
+        or LeaveRoom or SetRoomProperties or SetPlayerProperties or RaiseEvent or SpawnView or DespawnView;
+
+    private IEnumerable<byte[]> Mutants(int actor)
+    {
+        while (true)
+            yield return Garbage.Mutant(random, actor);
+    }
+}

@@ -1,0 +1,125 @@
+namespace Rooms.Tests;
+
+public sealed class NetworkObjectTests : RoomsFixture
+{
+    private static readonly Pose Somewhere = new(new(1, 2, 3), Quaternion.CreateFromAxisAngle(Vector3.Up, 1), Flags: 4);
+
+    private readonly HeadlessHost host;
+    private readonly RoomClient other;
+
+    /// <summary>The engine's client is the second player of a room whose master is a plain client.</summary>
+    public NetworkObjectTests()
+    {
+        other = Gather(1)[0];
+        host = Own(new HeadlessHost());
+        host.AddContent("runners/0", """
+            template:
+              components: [!NetworkView { moved: ./Body }, !StartDataProbe {}]
+              children: [{ name: Body }]
+            """);
+        host.AddContent("plain", "template: { components: [!StartDataProbe {}] }");
+        host.AddContent("broken", "template: { components: [!NoSuchComponent {}] }");
+        Waiting += () => host.Step();
+
+        RoomNetwork.LocateServer = () => Server.Address;
+        RoomNetwork.Connect();
+        Until(() => RoomNetwork.Client.State == ClientState.Ready);
+        RoomNetwork.Client.JoinRandomRoom();
+        Expect(other, "2 entered");
+        Until(() => RoomNetwork.Client.Room is not null);
+    }
+
+    private static List<StartDataProbe> Probes =>
+        [.. Scenes.Active.GetRoots().SelectMany(root => root.GetComponentsInChildren<StartDataProbe>())];
+
+    [Fact]
+    public void An_own_object_is_announced_tracked_at_the_real_rate_and_removed_with_its_destruction()
+    {
+        var watcher = JoinBare();
+        List<PoseUpdate> poses = [];
+        watcher.PoseReceived += poses.Add;
+
+        var view = RoomNetwork.Instantiate("runners/0", Vector3.One, Quaternion.Identity, 3, "Ann");
+        Assert.True(view.IsMine);
+        Assert.Equal([3, "Ann"], Probes[0].SeenAtCreation);
+        (view.Transform.Find("Body")!.LocalPosition, view.Transform.LocalRotation, view.Flags) = Somewhere;
+        Until(() => poses.Count >= 11);
+        Assert.Equal(Somewhere, poses[^1].Pose);
+        Assert.True(poses[10].Time - poses[0].Time > 9 * PoseTrack.Interval, "The engine's fast clock must not set the rate");
+
+        view.SceneObject.Destroy();
+        Expect(other, "3 entered", "spawned runners/0", "removed runners/0");
+    }
+
+    [Fact]
+    public void Others_objects_follow_their_owner_and_those_of_the_room_are_carried_on_by_the_new_master()
+    {
+        other.Spawn("runners/0", Pose.Origin, belongsToRoom: false, "player");
+        var bot = other.Spawn("runners/0", Pose.Origin, belongsToRoom: true, "bot");
+        other.Spawn("runners/0", Pose.Origin, belongsToRoom: true, "unloaded");
+        Until(() => Probes.Count == 3);
+        Assert.Equal(["player", "bot", "unloaded"], Probes.Select(probe => probe.SeenAtCreation![0]));
+        Probes[2].SceneObject.DestroyNow();
+
+        var copy = Probes[1].RequireComponent<NetworkView>();
+        var body = copy.Transform.Find("Body")!;
+        Assert.False(copy.IsMine);
+        Until(() =>
+        {
+            other.SendPose(bot, Somewhere);
+            return copy.Flags == Somewhere.Flags;
+        });
+        Assert.True(Vector3.Distance(Somewhere.Position, body.LocalPosition) < 1e-4);
+
+        var handovers = 0;
+        copy.OwnerChanged += () => handovers++;
+        other.Disconnect();
+        Until(() => copy.IsMine);
+        Assert.Equal((1, Somewhere.Position), (handovers, body.LocalPosition));
+        Assert.Same(copy.SceneObject, Assert.Single(Probes).SceneObject);
+        Assert.Single(RoomNetwork.Client.Room!.Views);
+
+        RoomNetwork.Client.LeaveRoom();
+        Until(() => !copy.IsAlive);
+    }
+
+    [Fact]
+    public void Only_network_templates_are_instantiated()
+    {
+        foreach (var name in new[] { "plain", "broken", "missing", "../runners/0", "" })
+            other.Spawn(name, Pose.Origin);
+        other.Spawn("runners/0", Pose.Origin, belongsToRoom: false, "last");
+        Until(() => Probes.Count > 0);
+        Assert.Equal(["last"], Assert.Single(Probes).SeenAtCreation);
+        Assert.Throws<ArgumentException>(() => RoomNetwork.Instantiate("plain", Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
+    public void A_steady_frame_that_sends_and_receives_allocates_nothing()
+    {
+        RoomNetwork.Instantiate("runners/0", Vector3.Zero, Quaternion.Identity);
+        var runner = other.Spawn("runners/0", Pose.Origin);
+        Until(() => Probes.Count == 2);
+
+        // The transport's pool of packets may have to grow now and then, so any one clean run of frames will do.
+        Until(() =>
+        {
+            long allocated = 0;
+            for (var frame = 0; frame < 60; frame++, Thread.Sleep(4))
+            {
+                other.SendPose(runner, Somewhere);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            return allocated == 0;
+        });
+    }
+}
+
+public sealed class StartDataProbe : Component
+{
+    public object?[]? SeenAtCreation { get; private set; }
+
+    protected override void OnCreate() => SeenAtCreation = GetComponent<NetworkView>()?.StartData;
+}
