@@ -9,8 +9,13 @@ namespace Engine;
 public sealed class StoredAttribute : Attribute;
 
 /// <summary>Marks the member that takes the value when content writes a record as a scalar or a list instead of a mapping.</summary>
+/// <remarks>A dictionary takes the mapping too. The member need not be stored: content can then set it, but cloning skips it.</remarks>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class ShorthandAttribute : Attribute;
+
+/// <summary>Marks the member that takes the value in place of the shorthand when it is a <c>$id</c> of the member's type.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class ReferenceShorthandAttribute : Attribute;
 
 /// <summary>Marks a public component method that content may bind to an event.</summary>
 [AttributeUsage(AttributeTargets.Method)]

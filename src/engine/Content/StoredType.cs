@@ -20,6 +20,7 @@ internal sealed class StoredType
         MemberInfo[] own = type.Assembly == typeof(object).Assembly ? [] : [.. type.GetFields(Declared), .. type.GetProperties(Declared)];
         Members = [.. inherited?.Members ?? [], .. Marked<StoredAttribute>()];
         Shorthand = Marked<ShorthandAttribute>().FirstOrDefault() ?? inherited?.Shorthand;
+        ReferenceShorthand = Marked<ReferenceShorthandAttribute>().FirstOrDefault() ?? inherited?.ReferenceShorthand;
 
         IEnumerable<StoredMember> Marked<T>() =>
             own.Where(member => member.IsDefined(typeof(T), inherit: false)).Select(member => new StoredMember(member));
@@ -30,10 +31,12 @@ internal sealed class StoredType
 
     public StoredMember? Shorthand { get; }
 
+    public StoredMember? ReferenceShorthand { get; }
+
     public static StoredType Of(Type type) => Described.GetOrAdd(type, static undescribed => new StoredType(undescribed));
 
     public StoredMember? Find(string name) =>
-        Array.FindLast(Members, member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        Members.Prepend(Shorthand).LastOrDefault(member => name.Equals(member?.Name, StringComparison.OrdinalIgnoreCase));
 
     public object Construct() => Activator.CreateInstance(type, nonPublic: true)!;
 }

@@ -11,8 +11,8 @@ internal sealed partial class ContentLoader
     private object Fill(object target, YamlNode node, Scope scope)
     {
         var stored = StoredType.Of(target.GetType());
-        if (stored.Shorthand is { } shorthand && node is not (YamlMappingNode or YamlScalarNode { Value: "", Style: ScalarStyle.Plain }))
-            shorthand.Set(target, Read(node, shorthand.Type, scope, tagIsSpent: true));
+        if (ShorthandFor(stored, node, scope) is { } shorthand)
+            shorthand.Set(target, Read(node, shorthand.Type, scope, shorthand.Get(target), tagIsSpent: true));
         else
         {
             foreach (var (key, value) in scope.File.Mapping(node))
@@ -31,6 +31,18 @@ internal sealed partial class ContentLoader
             checks[check] = (scope.File, node);
         return target;
     }
+
+    private StoredMember? ShorthandFor(StoredType stored, YamlNode node, Scope scope) => node switch
+    {
+        YamlMappingNode => typeof(IDictionary).IsAssignableFrom(stored.Shorthand?.Type) ? stored.Shorthand : null,
+        YamlScalarNode { Style: ScalarStyle.Plain, Value: "" } => null,
+
+        // An id that names nothing is taken for a reference too, so that it is reported and not shown as a text.
+        YamlScalarNode { Style: ScalarStyle.Plain, Value: { } text }
+            when stored.ReferenceShorthand is { } member && text.Contains('$') && !text.Contains(' ')
+            && (FindByName(text, node, scope) is not { } named || member.Type.IsInstanceOfType(named)) => member,
+        _ => stored.Shorthand,
+    };
 
     private T Read<T>(YamlNode node, Scope scope) =>
         (T)(Read(node, typeof(T), scope) ?? throw scope.Error(node, "expected a value"));
@@ -65,7 +77,7 @@ internal sealed partial class ContentLoader
             return ReadReference(node, type, scope);
 
         var actual = typeName is not null ? TypeOf(node, type, scope) : existing is null or EngineObject ? null : existing.GetType();
-        actual ??= TypeOf(node, type, scope);
+        actual ??= tagIsSpent ? type : TypeOf(node, type, scope);
         if (actual.IsSubclassOf(typeof(DataAsset)))
             return MakeAsset(node, type, actual.Name, scope);
         if (actual.IsSubclassOf(typeof(EngineObject)))

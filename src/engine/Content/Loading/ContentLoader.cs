@@ -41,16 +41,8 @@ internal sealed partial class ContentLoader(ContentLibrary library)
         }
 
         var scope = new Scope(file, loaded) { Ids = loaded.Ids };
-        var assets = MakeAssets(scope);
-        if (file.Section("template") is not null)
-            loaded.Main = MakeTemplate(null, scope);
-        else if (file.Section("asset") is { } node)
-        {
-            var main = MakeAsset(node, typeof(DataAsset), file.Name, scope);
-            main.SubAssets = assets;
-            loaded.Main = scope.Ids["asset"] = main;
-        }
-
+        var asset = MakeAssets(scope);
+        loaded.Main = file.Section("template") is null ? asset : MakeTemplate(null, scope);
         return loaded;
     }
 
@@ -74,7 +66,8 @@ internal sealed partial class ContentLoader(ContentLibrary library)
             asset.Enable();
     }
 
-    private List<DataAsset> MakeAssets(Scope scope)
+    /// <summary>Makes a file's named assets, and returns its main one if it has one.</summary>
+    private DataAsset? MakeAssets(Scope scope)
     {
         List<DataAsset> assets = [];
         foreach (var (id, node) in scope.File.Mapping(scope.File.Section("assets")))
@@ -83,7 +76,13 @@ internal sealed partial class ContentLoader(ContentLibrary library)
             scope.Define(id, assets[^1]);
         }
 
-        return assets;
+        if (scope.File.Section("asset") is not { } description)
+            return null;
+
+        var main = MakeAsset(description, typeof(DataAsset), scope.File.Name, scope);
+        main.SubAssets = assets;
+        scope.Ids["asset"] = main;
+        return main;
     }
 
     private DataAsset MakeAsset(YamlNode node, Type declared, string name, Scope scope)
