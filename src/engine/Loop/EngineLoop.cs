@@ -45,6 +45,7 @@ public static class EngineLoop
 
         Routine.ResumeDue(endOfFrame: true);
         Lifecycle.RunDestructions();
+        AudioOutput.Update();
     }
 
     /// <summary>Runs an action on the main thread as the next frame begins. Any thread may call this.</summary>
@@ -78,6 +79,7 @@ public static class EngineLoop
         StepList.Fixed.CloseGaps();
         StepList.Main.CloseGaps();
         StepList.Late.CloseGaps();
+        AudioOutput.Reset();
         Input.Reset();
         Application.Reset();
         FrameClock.Reset();
