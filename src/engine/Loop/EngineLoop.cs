@@ -43,6 +43,7 @@ public static class EngineLoop
         StepList.Late.Run();
         Lifecycle.RunDestructions();
 
+        Drawing.DrawFrame();
         Routine.ResumeDue(endOfFrame: true);
         Lifecycle.RunDestructions();
         AudioOutput.Update();
@@ -80,6 +81,7 @@ public static class EngineLoop
         StepList.Main.CloseGaps();
         StepList.Late.CloseGaps();
         AudioOutput.Reset();
+        Drawing.Reset();
         Input.Reset();
         Application.Reset();
         FrameClock.Reset();

@@ -33,6 +33,10 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
         return true;
     }
 
+    /// <summary>The inverse of <see cref="Pack"/>.</summary>
+    public static Colour Unpack(uint packed) =>
+        FromVector(new Vector4(packed & 0xff, packed >> 8 & 0xff, packed >> 16 & 0xff, packed >> 24) / 255);
+
     public Vector4 ToVector() => new(R, G, B, A);
 
     /// <summary>A byte for each channel, with red lowest.</summary>
