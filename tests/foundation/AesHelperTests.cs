@@ -18,7 +18,8 @@ public sealed class AesHelperTests
         "This is a 48-byte message (exactly 3 AES blocks)",
         "d0a02b3836451753d493665d33f0e8862dea54cdb293abc7506939276772f8d5021c19216bad525c8579695d83ba2684")]
     public void The_cipher_agrees_with_published_vectors(string key, string vector, string text, string expected) => Assert.Equal(
-        Convert.FromHexString(expected), EncryptStringToBytes(text, Convert.FromHexString(key), Convert.FromHexString(vector))[..^16]);
+        Convert.FromHexString(expected),
+        EncryptStringToBytes(text, Convert.FromHexString(key), Convert.FromHexString(vector))[..^16]);
 
     [Fact]
     public void Any_text_comes_back_through_base64() =>

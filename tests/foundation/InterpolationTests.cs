@@ -93,7 +93,8 @@ public sealed class InterpolationTests
     [Fact]
     public void A_velocity_correction_fades_both_errors_and_needs_a_forward_duration()
     {
-        Vector3VelocityInterpolatorErrorCorrection forward = new(TimeSpan.FromSeconds(4)), backward = new(TimeSpan.FromSeconds(-1));
+        var forward = new Vector3VelocityInterpolatorErrorCorrection(TimeSpan.FromSeconds(4));
+        var backward = new Vector3VelocityInterpolatorErrorCorrection(TimeSpan.FromSeconds(-1));
         Motion shown = new(X(8), X(4)), still = new(X(0), X(0));
         forward.Reset(At(0), shown, still);
         backward.Reset(At(0), shown, still);

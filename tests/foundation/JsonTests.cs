@@ -107,7 +107,8 @@ public sealed class JsonTests
     [InlineData("[[")]
     public void A_type_that_is_not_allowed_is_a_reading_error(string name) => Assert.StartsWith(
         "Error resolving type",
-        Assert.Throws<JsonSerializationException>(() => DeserialiseObject<object>($$"""{"$values":[],"$type":"{{name}}"}""")).Message);
+        Assert.Throws<JsonSerializationException>(
+            () => DeserialiseObject<object>($$"""{"$values":[],"$type":"{{name}}"}""")).Message);
 
     [Fact]
     public void An_allowed_type_must_fit_the_declared_one() => Assert.Throws<JsonSerializationException>(
@@ -124,7 +125,8 @@ public sealed class JsonTests
 
     private static T ReadInto<T>(T target, string json) where T : class
     {
-        JsonConvert.PopulateObject(json, target, CreateJsonSerializerSettings<CustomContractResolver>(false, JsonTypeHandling.Off));
+        JsonConvert.PopulateObject(
+            json, target, CreateJsonSerializerSettings<CustomContractResolver>(false, JsonTypeHandling.Off));
         return target;
     }
 }

@@ -24,7 +24,8 @@ public sealed class MeshHelperTests
     [InlineData("cylinder", 260, 256, Math.PI * 3, 0.002)]
     [InlineData("torus", 475, 900, 2 * Math.PI * Math.PI * 0.09, 0.035)]
     [InlineData("sphere", 402, 768, 32 * Math.PI / 3, 0.025)]
-    public void Shapes_are_closed_and_face_outwards(string shape, int vertexCount, int triangleCount, double volume, double lostToFacets)
+    public void Shapes_are_closed_and_face_outwards(
+        string shape, int vertexCount, int triangleCount, double volume, double lostToFacets)
     {
         var geometry = Generate(shape, Normal.FromNonNormalisedVector(1, 2, 3)).Geometry;
         var vertices = geometry.Vertices.ToArray();

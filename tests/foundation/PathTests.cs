@@ -36,7 +36,8 @@ public sealed class PathTests
     [Theory]
     [InlineData("")]
     [InlineData("/a\0b")]
-    public void Empty_and_invalid_system_paths_are_refused(string text) => Assert.Throws<ArgumentException>(() => new SystemPath(text));
+    public void Empty_and_invalid_system_paths_are_refused(string text) =>
+        Assert.Throws<ArgumentException>(() => new SystemPath(text));
 
     [Fact]
     public void Paths_of_one_kind_compare_without_case_in_any_culture()

@@ -59,7 +59,8 @@ public sealed class ReflectionTests
     [Fact]
     public void Types_and_members_are_found_by_attribute()
     {
-        var query = AttributeBindingTypeQuery.Create<SerialiseInclude>(typeof(Sample), BindingFlags.Instance | BindingFlags.NonPublic);
+        var query =
+            AttributeBindingTypeQuery.Create<SerialiseInclude>(typeof(Sample), BindingFlags.Instance | BindingFlags.NonPublic);
         var result = AttributeHelper.GetReflectionTypeResult(query);
 
         Assert.Equal("b", Assert.Single(result.fields).Name);

@@ -14,7 +14,8 @@ public sealed class TimeTests : IDisposable
     [InlineData(1.0005, 1001)]
     [InlineData(-1.0005, -1001)]
     public void Seconds_round_to_whole_milliseconds_halves_away_from_zero(double seconds, long milliseconds) =>
-        Assert.Equal(milliseconds * 10_000, MonotonicTime.Manipulator.GetTicks(MonotonicTime.FromUnix(UnixTime.FromSeconds(seconds))));
+        Assert.Equal(
+            milliseconds * 10_000, MonotonicTime.Manipulator.GetTicks(MonotonicTime.FromUnix(UnixTime.FromSeconds(seconds))));
 
     [Fact]
     public void Impossible_spans_are_refused()

@@ -1,3 +1,4 @@
+using System.Collections;
 using Vantorel.Pattern;
 
 namespace Vantorel.Collections.Generic;
@@ -40,4 +41,24 @@ public abstract class BaseDeferredCollection : IReferenceCount
     private protected abstract void ApplyPendingChanges();
 
     private protected abstract void RemoveEverything();
+}
+
+/// <summary>A deferred collection that is walked item by item.</summary>
+public abstract class BaseDeferredCollection<T> : BaseDeferredCollection, IEnumerable<T>
+{
+    private BaseDeferredCollectionEnumerator<T>? enumerator;
+
+    public void CopyTo(T[] array, int arrayIndex)
+    {
+        foreach (var item in this)
+            array[arrayIndex++] = item;
+    }
+
+    public DeferredWalk<T> GetEnumerator() => (enumerator ??= CreateEnumerator()).StartWalk();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private protected abstract BaseDeferredCollectionEnumerator<T> CreateEnumerator();
 }

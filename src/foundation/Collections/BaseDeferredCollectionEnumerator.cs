@@ -11,10 +11,10 @@ internal abstract class BaseDeferredCollectionEnumerator<T>(IDeferredCollection<
     private bool isOpen;
     private int walkNumber;
 
-    public T Current { get; private set; } = default!;
-
-    /// <summary>Serves the walks that start while this one is open.</summary>
+    // Serves the walks that start while this one is open.
     private BaseDeferredCollectionEnumerator<T>? nested;
+
+    public T Current { get; private set; } = default!;
 
     public DeferredWalk<T> StartWalk()
     {

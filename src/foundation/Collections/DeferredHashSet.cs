@@ -1,14 +1,11 @@
-using System.Collections;
-
 namespace Vantorel.Collections.Generic;
 
 /// <summary>A set that may be changed while it is being walked.</summary>
-public sealed class DeferredHashSet<T> : BaseDeferredCollection, IDeferredCollection<T>
+public sealed class DeferredHashSet<T> : BaseDeferredCollection<T>, IDeferredCollection<T>
 {
     private readonly HashSet<T> applied = [];
     private readonly HashSet<T> itemsToAdd = [];
     private readonly HashSet<T> itemsToRemove = [];
-    private Enumerator? enumerator;
 
     public int Count => applied.Count + itemsToAdd.Count - itemsToRemove.Count;
     bool ICollection<T>.IsReadOnly => false;
@@ -31,17 +28,7 @@ public sealed class DeferredHashSet<T> : BaseDeferredCollection, IDeferredCollec
         return removed;
     }
 
-    public void CopyTo(T[] array, int arrayIndex)
-    {
-        foreach (var item in this)
-            array[arrayIndex++] = item;
-    }
-
-    public DeferredWalk<T> GetEnumerator() => (enumerator ??= new Enumerator(this)).StartWalk();
-
-    IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    private protected override BaseDeferredCollectionEnumerator<T> CreateEnumerator() => new Enumerator(this);
 
     private protected override void ApplyPendingChanges()
     {

@@ -1,9 +1,7 @@
-using System.Collections;
-
 namespace Vantorel.Collections.Generic;
 
 /// <summary>An ordered list, duplicates allowed, that may be changed while it is being walked.</summary>
-public sealed class DeferredList<T> : BaseDeferredCollection, IDeferredCollection<T> where T : notnull
+public sealed class DeferredList<T> : BaseDeferredCollection<T>, IDeferredCollection<T> where T : notnull
 {
     /// <summary>Chooses an item's place at the moment it is inserted. An index past the end appends it.</summary>
     public delegate int InsertionCalculationDelegate(IReadOnlyList<T> list, T item);
@@ -11,7 +9,6 @@ public sealed class DeferredList<T> : BaseDeferredCollection, IDeferredCollectio
     private readonly List<T> applied = [];
     private readonly Queue<BaseOperation> operations = [];
     private readonly Dictionary<T, int> referenceCountsByItem = [];
-    private Enumerator? enumerator;
 
     public int Count { get; private set; }
     bool ICollection<T>.IsReadOnly => false;
@@ -42,17 +39,7 @@ public sealed class DeferredList<T> : BaseDeferredCollection, IDeferredCollectio
         return Contains(item);
     }
 
-    public void CopyTo(T[] array, int arrayIndex)
-    {
-        foreach (var item in this)
-            array[arrayIndex++] = item;
-    }
-
-    public DeferredWalk<T> GetEnumerator() => (enumerator ??= new Enumerator(this)).StartWalk();
-
-    IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    private protected override BaseDeferredCollectionEnumerator<T> CreateEnumerator() => new Enumerator(this);
 
     private protected override void ApplyPendingChanges()
     {

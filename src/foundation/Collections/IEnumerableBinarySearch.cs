@@ -5,7 +5,8 @@ public static class IEnumerableBinarySearch
 {
     /// <param name="comparer">Negative when the key sorts before the element, zero on a match, positive after it.</param>
     /// <returns>The index of a match, or the bitwise complement of the index at which the key belongs.</returns>
-    public static int BinarySearch<TElement, TKey>(this IEnumerable<TElement> elements, TKey key, Func<TKey, TElement, int> comparer) =>
+    public static int BinarySearch<TElement, TKey>(
+        this IEnumerable<TElement> elements, TKey key, Func<TKey, TElement, int> comparer) =>
         elements.Count() is > 0 and var count ? elements.BinarySearch(key, 0, count - 1, comparer) : -1;
 
     /// <summary>Searches between two indices, both included.</summary>

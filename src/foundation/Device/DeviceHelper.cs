@@ -21,7 +21,8 @@ public static class DeviceHelper
     public static float PointDpi => 160;
 
     public static string OsVersionString => Device.Facts.OsVersion;
-    public static VersionNumber OsVersion => VersionNumber.TryParse(OsVersionString, out var version) ? version : VersionNumber.Zero;
+    public static VersionNumber OsVersion =>
+        VersionNumber.TryParse(OsVersionString, out var version) ? version : VersionNumber.Zero;
 
     /// <summary>A new map of the facts that the first launch reports.</summary>
     public static Dictionary<string, object> Data => new()

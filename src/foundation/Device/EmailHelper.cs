@@ -16,5 +16,6 @@ public static class EmailHelper
 
     /// <returns>False when the address is not valid or no mail program could be opened.</returns>
     public static bool SendEmail(string? address, string? subject, string? body) =>
-        ValidateAddress(ref address) && Application.OpenUrl($"mailto:{address}?subject={EscapeText(subject)}&body={EscapeText(body)}");
+        ValidateAddress(ref address)
+        && Application.OpenUrl($"mailto:{address}?subject={EscapeText(subject)}&body={EscapeText(body)}");
 }

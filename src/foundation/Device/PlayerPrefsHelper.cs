@@ -3,22 +3,26 @@ using Vantorel.Json;
 
 namespace Vantorel.Helper;
 
-/// <summary>Keeps further kinds of value in the preference store. These encodings are the stored format: do not change them.</summary>
+/// <summary>Keeps further kinds of value in the preference store. Stored data relies on these encodings.</summary>
 public static class PlayerPrefsHelper
 {
     private static IPreferences Store => Device.Preferences;
 
     public static void SetBoolean(string key, bool value) => Store[key] = value ? 1 : 0;
 
-    public static bool GetBoolean(string key, bool defaultValue = false) => Store.Contains(key) ? Store.GetInt(key) != 0 : defaultValue;
+    public static bool GetBoolean(string key, bool defaultValue = false) =>
+        Store.Contains(key) ? Store.GetInt(key) != 0 : defaultValue;
 
     public static void SetDouble(string key, double value) => Store[key] = ToText(value);
 
     /// <summary>Infinities and not-a-number read as 0, also when they are the default for an absent key.</summary>
-    public static double GetDouble(string key, double defaultValue = 0) =>
-        !double.TryParse(Store.GetString(key, ToText(defaultValue)), NumberStyles.Any, CultureInfo.InvariantCulture, out var value)
-            ? defaultValue
-            : double.IsFinite(value) ? value : 0;
+    public static double GetDouble(string key, double defaultValue = 0)
+    {
+        var text = Store.GetString(key, ToText(defaultValue));
+        if (!double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value))
+            return defaultValue;
+        return double.IsFinite(value) ? value : 0;
+    }
 
     public static void SetLong(string key, long value) => Store[key] = value.ToString(CultureInfo.InvariantCulture);
 

@@ -100,7 +100,8 @@ public static class DebugHelper
 
         public LineAttributes(Colour colour) : this() => (type, this.colour) = (Type.Colour, colour);
 
-        public LineAttributes(Colour colour, float duration) : this(colour) => (type, this.duration) = (Type.ColourDuration, duration);
+        public LineAttributes(Colour colour, float duration) : this(colour) =>
+            (type, this.duration) = (Type.ColourDuration, duration);
 
         public LineAttributes(Colour colour, float duration, bool depthTest) : this(colour, duration) =>
             (type, this.depthTest) = (Type.ColourDurationDepthTest, depthTest);

@@ -7,7 +7,7 @@ public static class ComponentExtensions
 
     public static bool HasComponent<T>(this Component component) where T : class => component.GetComponent<T>() is not null;
 
-    /// <summary>The nearest match. A search that includes the object itself passes over inactive objects, as the engine's does.</summary>
+    /// <summary>The nearest match. A search that includes the object itself passes over inactive objects.</summary>
     public static Component? GetComponentInParent(this Component component, Type type, bool includeSelf)
     {
         for (var node = includeSelf ? component.Transform : component.Transform.Parent; node is not null; node = node.Parent)

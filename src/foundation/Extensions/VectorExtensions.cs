@@ -6,7 +6,8 @@ namespace Vantorel;
 public static class Vector3Extensions
 {
     /// <summary>How far along from a to b the point lies when projected on that line. Not clamped.</summary>
-    public static float InverseLerp(Vector3 a, Vector3 b, Vector3 value) => Vector3.Dot(value - a, b - a) / (b - a).LengthSquared();
+    public static float InverseLerp(Vector3 a, Vector3 b, Vector3 value) =>
+        Vector3.Dot(value - a, b - a) / (b - a).LengthSquared();
 
     public static bool Approximately(this Vector3 a, Vector3 b) =>
         Scalars.Approximately(a.X, b.X) && Scalars.Approximately(a.Y, b.Y) && Scalars.Approximately(a.Z, b.Z);

@@ -5,8 +5,10 @@ public record struct EulerAngles(Angle x, Angle y, Angle z)
 {
     public static readonly EulerAngles zero;
 
-    public static EulerAngles operator +(EulerAngles left, EulerAngles right) => FromRadians(left.ToRadians() + right.ToRadians());
-    public static EulerAngles operator -(EulerAngles left, EulerAngles right) => FromRadians(left.ToRadians() - right.ToRadians());
+    public static EulerAngles operator +(EulerAngles left, EulerAngles right) =>
+        FromRadians(left.ToRadians() + right.ToRadians());
+    public static EulerAngles operator -(EulerAngles left, EulerAngles right) =>
+        FromRadians(left.ToRadians() - right.ToRadians());
     public static EulerAngles operator *(EulerAngles angles, float factor) => FromRadians(angles.ToRadians() * factor);
     public static EulerAngles operator /(EulerAngles angles, float divisor) => FromRadians(angles.ToRadians() / divisor);
 

@@ -13,7 +13,8 @@ public static class RectExtensions
     /// <summary>Rectangles that only touch do intersect. For those that do not, the intersection comes out inverted.</summary>
     public static bool Intersect(this Rect rectangle, Rect otherRectangle, out Rect intersection)
     {
-        intersection = Rect.FromCorners(Vector2.Max(rectangle.Min, otherRectangle.Min), Vector2.Min(rectangle.Max, otherRectangle.Max));
+        intersection =
+            Rect.FromCorners(Vector2.Max(rectangle.Min, otherRectangle.Min), Vector2.Min(rectangle.Max, otherRectangle.Max));
         return intersection is { Width: >= 0, Height: >= 0 };
     }
 

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Vantorel.Cryptography;
 
-/// <summary>Encrypts UTF-8 text with AES in CBC mode and PKCS#7 padding. It hides the text but does not detect tampering.</summary>
+/// <summary>Encrypts UTF-8 text with AES in CBC mode and PKCS#7 padding. It does not detect tampering.</summary>
 public static class AesHelper
 {
     /// <param name="key">16, 24 or 32 bytes.</param>
@@ -38,7 +38,8 @@ public static class AesHelper
         return aes;
     }
 
-    private static void RequireContent<T>(ReadOnlySpan<T> argument, [CallerArgumentExpression(nameof(argument))] string? name = null)
+    private static void RequireContent<T>(
+        ReadOnlySpan<T> argument, [CallerArgumentExpression(nameof(argument))] string? name = null)
     {
         if (argument.IsEmpty)
             throw new ArgumentNullException(name);

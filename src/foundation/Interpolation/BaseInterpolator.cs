@@ -29,7 +29,8 @@ public abstract class BaseInterpolator : IDebugLogType
 }
 
 /// <summary>Keeps the latest snapshots in order of time, and interpolates or extrapolates from the newest two.</summary>
-public abstract class BaseInterpolator<TTime, TData>(TTime initialTime, TData initialData) : BaseInterpolator, IInterpolator<TTime, TData>
+public abstract class BaseInterpolator<TTime, TData>(TTime initialTime, TData initialData)
+    : BaseInterpolator, IInterpolator<TTime, TData>
     where TTime : IInterpolationTime
 {
     private const int maxDataPoints = 3;

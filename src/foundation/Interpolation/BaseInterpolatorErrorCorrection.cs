@@ -26,7 +26,8 @@ public abstract class BaseInterpolatorErrorCorrection : IDebugLogType
 }
 
 /// <summary>Keeps the interval over which a correction runs.</summary>
-public abstract class BaseInterpolatorErrorCorrection<TTime, TData> : BaseInterpolatorErrorCorrection, IInterpolatorErrorCorrection<TTime, TData>
+public abstract class BaseInterpolatorErrorCorrection<TTime, TData>
+    : BaseInterpolatorErrorCorrection, IInterpolatorErrorCorrection<TTime, TData>
     where TTime : IInterpolationTime
 {
     private TTime startTime = default!;

@@ -41,7 +41,8 @@ public sealed class Vector3VelocityInterpolatorErrorCorrection(TimeSpan errorCor
     private Vector3 valueDifference;
     private Vector3 velocityDifference;
 
-    public override void Reset(MonotonicInterpolationTime startTime, PositionAndVelocity interpolatedData, PositionAndVelocity correctedData)
+    public override void Reset(
+        MonotonicInterpolationTime startTime, PositionAndVelocity interpolatedData, PositionAndVelocity correctedData)
     {
         base.Reset(startTime, interpolatedData, correctedData);
         valueDifference = interpolatedData.item1 - correctedData.item1;

@@ -19,14 +19,16 @@ public interface INormalisedTime
 public readonly record struct ConstantNormalisedTime(float normalisedValue) : INormalisedTime;
 
 /// <summary>An interpolation time on the steady clock.</summary>
-public sealed class MonotonicInterpolationTime(MonotonicTime monotonicTime) : IInterpolationTime, IComparable<MonotonicInterpolationTime>
+public sealed class MonotonicInterpolationTime(MonotonicTime monotonicTime)
+    : IInterpolationTime, IComparable<MonotonicInterpolationTime>
 {
     private readonly MonotonicTime monotonicTime = monotonicTime;
 
     /// <summary>An interval of no length is already over.</summary>
-    public INormalisedTime CreateNormalisedTime(IInterpolationTime endTime, IInterpolationTime currentTime) => CompareTo(endTime) == 0
-        ? new ConstantNormalisedTime(1)
-        : new NormalisedMonotonicTime(this, (MonotonicInterpolationTime)currentTime, (MonotonicInterpolationTime)endTime);
+    public INormalisedTime CreateNormalisedTime(IInterpolationTime endTime, IInterpolationTime currentTime) =>
+        CompareTo(endTime) == 0
+            ? new ConstantNormalisedTime(1)
+            : new NormalisedMonotonicTime(this, (MonotonicInterpolationTime)currentTime, (MonotonicInterpolationTime)endTime);
 
     public TimeSpan TimeSince(MonotonicInterpolationTime startTime) => monotonicTime - startTime.monotonicTime;
 
@@ -41,7 +43,8 @@ public sealed class MonotonicInterpolationTime(MonotonicTime monotonicTime) : II
 
 /// <summary>A fraction of an interval on the steady clock.</summary>
 public readonly struct NormalisedMonotonicTime(
-    MonotonicInterpolationTime startTime, MonotonicInterpolationTime currentTime, MonotonicInterpolationTime endTime) : INormalisedTime
+    MonotonicInterpolationTime startTime, MonotonicInterpolationTime currentTime, MonotonicInterpolationTime endTime)
+    : INormalisedTime
 {
     private readonly MonotonicInterpolationTime startTime = startTime.CompareTo(endTime) < 0
         ? startTime

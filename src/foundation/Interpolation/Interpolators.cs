@@ -36,10 +36,12 @@ public class Vector3VelocityLinearInterpolator<TTime>(TTime initialTime, Positio
 }
 
 /// <summary>Also carries a lone snapshot along its velocity, in units a second.</summary>
-public class Vector3VelocityLinearMonotonicTimeInterpolator(MonotonicInterpolationTime initialTime, PositionAndVelocity initialData)
+public class Vector3VelocityLinearMonotonicTimeInterpolator(
+    MonotonicInterpolationTime initialTime, PositionAndVelocity initialData)
     : Vector3VelocityLinearInterpolator<MonotonicInterpolationTime>(initialTime, initialData)
 {
-    protected override PositionAndVelocity ExtrapolateFromSinglePoint(TimeDataPair singlePoint, MonotonicInterpolationTime currentTime)
+    protected override PositionAndVelocity ExtrapolateFromSinglePoint(
+        TimeDataPair singlePoint, MonotonicInterpolationTime currentTime)
     {
         var seconds = (float)currentTime.TimeSince(singlePoint.time).TotalSeconds;
         return new(singlePoint.data.item1 + singlePoint.data.item2 * seconds, singlePoint.data.item2);
@@ -54,6 +56,7 @@ public class Vector3CubicHermiteInterpolator<TTime>(TTime initialTime, PositionA
     {
         var (p0, m0, p1, m1) = (from.data.item1, from.data.item2, to.data.item1, to.data.item2);
         var t = CalculateNormalisedTimeValue(from, to, currentTime);
-        return new(SplineHelper.Hermite.CalculateValue(p0, m0, p1, m1, t), SplineHelper.Hermite.CalculateVelocity(p0, m0, p1, m1, t));
+        return new(
+            SplineHelper.Hermite.CalculateValue(p0, m0, p1, m1, t), SplineHelper.Hermite.CalculateVelocity(p0, m0, p1, m1, t));
     }
 }

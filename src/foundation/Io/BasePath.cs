@@ -21,7 +21,8 @@ public abstract class BasePath : IEquatable<BasePath>, IComparable
 
     public char DirectorySeparator { get; }
 
-    public bool Hidden => GetFilename() is [var first, ..] ? first == '.' : throw new InvalidOperationException("File name is empty");
+    public bool Hidden =>
+        GetFilename() is [var first, ..] ? first == '.' : throw new InvalidOperationException("File name is empty");
 
     private string LowerCase => pathString.ToLowerInvariant();
 
@@ -31,7 +32,8 @@ public abstract class BasePath : IEquatable<BasePath>, IComparable
         string.Join(separator, directories, 0, count);
 
     /// <summary>The pieces between the separators, after one leading separator is dropped.</summary>
-    public string[] Split() => (pathString.StartsWith(DirectorySeparator) ? pathString[1..] : pathString).Split(DirectorySeparator);
+    public string[] Split() =>
+        (pathString.StartsWith(DirectorySeparator) ? pathString[1..] : pathString).Split(DirectorySeparator);
 
     public string GetFilename() => pathString[(pathString.LastIndexOf(DirectorySeparator) + 1)..];
 
@@ -73,7 +75,8 @@ public abstract class BasePath : IEquatable<BasePath>, IComparable
 
     public int CompareTo(object? obj) => obj is BasePath other && other.GetType() == GetType()
         ? string.CompareOrdinal(LowerCase, other.LowerCase)
-        : throw new ArgumentException($"Cannot compare path of type: {GetType().FullName}: with path of type: {obj?.GetType().FullName}");
+        : throw new ArgumentException(
+            $"Cannot compare path of type: {GetType().FullName}: with path of type: {obj?.GetType().FullName}");
 
     /// <summary>For the log only: the path's own text comes from <see cref="Manipulator.GetAsString"/>.</summary>
     public override string ToString() => $"[{GetType().FullName}: {pathString}]";

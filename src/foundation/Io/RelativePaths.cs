@@ -36,10 +36,12 @@ public sealed class ResourcesPath(string path) : EnginePath(path)
         public static string GetAsString(ResourcesPath path)
         {
             var folders = path.Split()[..^1];
-            var index = Array.FindLastIndex(folders, folder => folder.Equals(resourcesString, StringComparison.OrdinalIgnoreCase));
+            var index =
+                Array.FindLastIndex(folders, folder => folder.Equals(resourcesString, StringComparison.OrdinalIgnoreCase));
             return index >= 0
                 ? CombineDirectories(path.DirectorySeparator, [.. folders[(index + 1)..], path.GetFilenameMinusExtension()])
-                : throw new InvalidOperationException($"Specified path does not contain a 'Resources' folder - {path.pathString}");
+                : throw new InvalidOperationException(
+                    $"Specified path does not contain a 'Resources' folder - {path.pathString}");
         }
     }
 }

@@ -11,8 +11,8 @@ public static partial class JsonDotNetHelper
     /// <summary>Chooses and names the members of an object by the framework's serialisation attributes.</summary>
     public class CustomContractResolver : DefaultContractResolver
     {
-        private const BindingFlags AllDeclared =
-            BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        private const BindingFlags AllDeclared = BindingFlags.DeclaredOnly
+            | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
         private readonly HashSet<Type> optInSet = [];
 

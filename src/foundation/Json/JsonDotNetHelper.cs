@@ -40,13 +40,15 @@ public static partial class JsonDotNetHelper
         string json, bool includePrivateVariables = false, JsonTypeHandling typeHandling = JsonTypeHandling.Auto) =>
         DeserialiseObject<T, CustomContractResolver>(json, includePrivateVariables, typeHandling);
 
-    public static T? DeserialiseObject<T, TContractResolver>(string json, bool includePrivateVariables, JsonTypeHandling typeHandling)
+    public static T? DeserialiseObject<T, TContractResolver>(
+        string json, bool includePrivateVariables, JsonTypeHandling typeHandling)
         where TContractResolver : DefaultContractResolver, new() =>
         DeserialiseObject<T>(json, new TContractResolver(), includePrivateVariables, typeHandling);
 
     public static T? DeserialiseObject<T>(
         string json, DefaultContractResolver contractResolver, bool includePrivateVariables, JsonTypeHandling typeHandling) =>
-        JsonConvert.DeserializeObject<T>(json, CreateJsonSerializerSettings(includePrivateVariables, typeHandling, contractResolver));
+        JsonConvert.DeserializeObject<T>(
+            json, CreateJsonSerializerSettings(includePrivateVariables, typeHandling, contractResolver));
 
     public static JsonSerializerSettings CreateJsonSerializerSettings<TContractResolver>(
         bool includePrivateVariable, JsonTypeHandling typeHandling)
@@ -86,7 +88,8 @@ public static partial class JsonDotNetHelper
     /// <summary>The helper as an object, for code that takes its serialiser as an argument.</summary>
     public sealed class JsonDotNetHelperObject
     {
-        public string SerialiseObject(object? jsonObject, bool includePrivateVariables, JsonTypeHandling typeHandling, bool indented) =>
+        public string SerialiseObject(
+            object? jsonObject, bool includePrivateVariables, JsonTypeHandling typeHandling, bool indented) =>
             JsonDotNetHelper.SerialiseObject(jsonObject, includePrivateVariables, typeHandling, indented);
 
         public T? DeserialiseObject<T>(string json, bool includePrivateVariables, JsonTypeHandling typeHandling) =>

@@ -44,8 +44,11 @@ internal sealed class JsonTypeAllowList(IReadOnlySet<Type>? declaredTypes) : Def
         ?? declaredTypes?.SelectMany(Constituents).FirstOrDefault(type => type.FullName == fullName)
         ?? (TypeHelper.FindLoadedType(fullName) is { IsEnum: true } enumeration ? enumeration : null);
 
-    private static IEnumerable<Type> Constituents(Type type) =>
-        type.IsArray ? Constituents(type.GetElementType()!)
-        : type.IsConstructedGenericType ? type.GenericTypeArguments.SelectMany(Constituents).Append(type.GetGenericTypeDefinition())
-        : [type];
+    private static IEnumerable<Type> Constituents(Type type) => type switch
+    {
+        { IsArray: true } => Constituents(type.GetElementType()!),
+        { IsConstructedGenericType: true } =>
+            type.GenericTypeArguments.SelectMany(Constituents).Append(type.GetGenericTypeDefinition()),
+        _ => [type],
+    };
 }

@@ -1,6 +1,6 @@
 namespace Vantorel.Helper;
 
-/// <summary>Scalar helpers, chiefly in double precision. Where either argument is not a number, Max and Min give the second.</summary>
+/// <summary>Scalar helpers, chiefly in double precision. Given a NaN, Max and Min answer their second argument.</summary>
 public static class MathfHelper
 {
     public static float Max(float a, float b) => a > b ? a : b;

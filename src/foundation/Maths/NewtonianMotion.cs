@@ -21,7 +21,8 @@ public static class NewtonianMotion
         distance / time - 0.5f * acceleration * time;
 
     /// <summary>Simulates whole steps of 0.1 s, at least one, until they cover the time.</summary>
-    public static Vector3 CalculateFinalPosition(Vector3 initialPosition, Vector3 initialVelocity, Vector3 acceleration, float time)
+    public static Vector3 CalculateFinalPosition(
+        Vector3 initialPosition, Vector3 initialVelocity, Vector3 acceleration, float time)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(time, LongestTime);
 

@@ -18,13 +18,15 @@ public static class TypeExtensions
     public static FieldInfo[] GetFieldsWithoutAttribute<TAttribute>(this Type objectType, BindingFlags bindingFlags) =>
         objectType.GetFieldsWithoutAttribute(typeof(TAttribute), bindingFlags);
 
-    public static PropertyInfo[] GetPropertiesWithAttribute(this Type objectType, Type attributeType, BindingFlags bindingFlags) =>
+    public static PropertyInfo[] GetPropertiesWithAttribute(
+        this Type objectType, Type attributeType, BindingFlags bindingFlags) =>
         Filter(objectType.GetProperties(bindingFlags), attributeType, marked: true);
 
     public static PropertyInfo[] GetPropertiesWithAttribute<TAttribute>(this Type objectType, BindingFlags bindingFlags) =>
         objectType.GetPropertiesWithAttribute(typeof(TAttribute), bindingFlags);
 
-    public static PropertyInfo[] GetPropertiesWithoutAttribute(this Type objectType, Type attributeType, BindingFlags bindingFlags) =>
+    public static PropertyInfo[] GetPropertiesWithoutAttribute(
+        this Type objectType, Type attributeType, BindingFlags bindingFlags) =>
         Filter(objectType.GetProperties(bindingFlags), attributeType, marked: false);
 
     public static PropertyInfo[] GetPropertiesWithoutAttribute<TAttribute>(this Type objectType, BindingFlags bindingFlags) =>
@@ -41,7 +43,8 @@ public static class TypeExtensions
     /// <summary>Whether objects of the type can be made and are of the base type. A generic base must be given open.</summary>
     public static bool IsConcreteImplementation(this Type objectType, Type baseType, bool includeGenerics = false)
     {
-        var isConcreteClass = objectType is { IsClass: true, IsAbstract: false } && (includeGenerics || !objectType.IsGenericType);
+        var isConcreteClass =
+            objectType is { IsClass: true, IsAbstract: false } && (includeGenerics || !objectType.IsGenericType);
         if (!isConcreteClass && !objectType.IsValueType)
             return false;
 
@@ -57,12 +60,14 @@ public static class TypeExtensions
             yield return type;
     }
 
-    private static TMember[] GetSerialisable<TMember>(Type type, Func<BindingFlags, TMember[]> getMembers, BindingFlags extraFlags)
+    private static TMember[] GetSerialisable<TMember>(
+        Type type, Func<BindingFlags, TMember[]> getMembers, BindingFlags extraFlags)
         where TMember : MemberInfo
     {
         var flags = BindingFlags.Instance | extraFlags;
         var optIn = type.IsDefined(typeof(SerialiseOptIn), inherit: true);
-        var visible = Filter(getMembers(flags | BindingFlags.Public), optIn ? typeof(SerialiseInclude) : typeof(SerialiseIgnore), optIn);
+        var visible =
+            Filter(getMembers(flags | BindingFlags.Public), optIn ? typeof(SerialiseInclude) : typeof(SerialiseIgnore), optIn);
         var hidden = Filter(getMembers(flags | BindingFlags.NonPublic), typeof(SerialiseInclude), marked: true);
         return [.. visible.Union(hidden)];
     }

@@ -15,9 +15,10 @@ public static partial class TypeHelper
         // A debugger calls ToString unasked, and reading every property there could change what is being debugged.
         serialisableDebugString && !Debugger.IsAttached ? GetStringForSerialisableData(value) : $"[{value.GetType().Name}]";
 
-    public static string GetStringForSerialisableData(object value, BindingFlags extraBindingFlags = default) => value is IEnumerable
-        ? AppendValue(new StringBuilder(), value).ToString()
-        : CreateStringForParameters(value.GetType(), CreateParameterValuesByName(value.GetType(), value, extraBindingFlags));
+    public static string GetStringForSerialisableData(object value, BindingFlags extraBindingFlags = default) =>
+        value is IEnumerable
+            ? AppendValue(new StringBuilder(), value).ToString()
+            : CreateStringForParameters(value.GetType(), CreateParameterValuesByName(value.GetType(), value, extraBindingFlags));
 
     /// <summary>The serialisable properties and then fields. One that cannot be read has the value "???".</summary>
     public static OrderedDictionary<string, object?> CreateParameterValuesByName(

@@ -19,7 +19,8 @@ public static partial class TypeHelper
     }
 
     // A process can hold several copies of the game, each in a load context of its own, and each must see only its own types.
-    private static IEnumerable<Assembly> LoadedAssemblies => AssemblyLoadContext.GetLoadContext(typeof(TypeHelper).Assembly)!.Assemblies;
+    private static IEnumerable<Assembly> LoadedAssemblies =>
+        AssemblyLoadContext.GetLoadContext(typeof(TypeHelper).Assembly)!.Assemblies;
 
     public static IEnumerable<Type> LoadedTypes => LoadedAssemblies.SelectMany(GetLoadableTypes);
 
@@ -35,10 +36,12 @@ public static partial class TypeHelper
     public static TypeImplementationHandler AcquireCustomAttributeClassHandler(Type type) =>
         customAttrbuteTypeImplementationHandlersByType.GetOrCreate(type, TypeImplementationHandler.CreateForCustomAttribute);
 
-    public static TypeImplementationHandler AcquireCustomAttributeClassHandler<T>() => AcquireCustomAttributeClassHandler(typeof(T));
+    public static TypeImplementationHandler AcquireCustomAttributeClassHandler<T>() =>
+        AcquireCustomAttributeClassHandler(typeof(T));
 
     /// <exception cref="TargetInvocationException">The constructor threw.</exception>
-    public static object? InvokeConstructor(Type type, object?[]? arguments, BindingFlags bindingFlags = BindingFlagConstants.publicConstructor) =>
+    public static object? InvokeConstructor(
+        Type type, object?[]? arguments, BindingFlags bindingFlags = BindingFlagConstants.publicConstructor) =>
         Activator.CreateInstance(type, bindingFlags, binder: null, arguments, culture: null);
 
     public static object? InvokeConstructor(string classNameWithNamespace, object?[]? arguments = null)

@@ -5,7 +5,10 @@ public static partial class MeshHelper
     private static void AddCuboid(Geometry<MeshVertex> shape, Vector3 size)
     {
         Vector3[] corners =
-            [new(-1, -1, 1), new(1, -1, 1), new(1, -1, -1), new(-1, -1, -1), new(-1, 1, 1), new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1)];
+        [
+            new(-1, -1, 1), new(1, -1, 1), new(1, -1, -1), new(-1, -1, -1),
+            new(-1, 1, 1), new(1, 1, 1), new(1, 1, -1), new(-1, 1, -1),
+        ];
 
         AddFace(Vector3.Down, 0, 1, 2, 3);
         AddFace(Vector3.Left, 7, 4, 0, 3);
@@ -52,8 +55,8 @@ public static partial class MeshHelper
             for (var step = 1; step <= sides; step++)
             {
                 var onTexture = Outward(centre + step, sides) / 2;
-                shape.AddVertex(
-                    new(Outward(step, sides) * radius + Vector3.Up * height, normal, middle + new Vector2(onTexture.X, onTexture.Z)));
+                var position = Outward(step, sides) * radius + Vector3.Up * height;
+                shape.AddVertex(new(position, normal, middle + new Vector2(onTexture.X, onTexture.Z)));
             }
             return centre;
         }
@@ -115,7 +118,7 @@ public static partial class MeshHelper
         int AddPoint(Vector3 normal, float u, float v) => shape.AddVertex(new(normal * radius, normal, new Vector2(u, v)));
     }
 
-    /// <summary>A level direction, a number of steps round from +x towards +z. A whole turn is exactly +x again, so seams close.</summary>
+    /// <summary>A level direction, from +x round towards +z. A whole turn is exactly +x again, so seams close.</summary>
     private static Vector3 Outward(int step, int stepsInTurn)
     {
         var (sin, cos) = MathF.SinCos(MathF.Tau * (step % stepsInTurn) / stepsInTurn);

@@ -18,7 +18,8 @@ public static partial class MeshHelper
 
     /// <inheritdoc cref="GenerateCone(Mesh, float, float, float, float, int, Vector3, Normal, string)"/>
     public static Mesh GenerateCone(
-        float near, float nearRadius, float far, float farRadius, int numSides, Vector3 origin, Normal generationAxis, string name) =>
+        float near, float nearRadius, float far, float farRadius, int numSides, Vector3 origin, Normal generationAxis,
+        string name) =>
         GenerateCone(new Mesh(), near, nearRadius, far, farRadius, numSides, origin, generationAxis, name);
 
     /// <summary>The part of a cone between two heights, capped at both.</summary>
@@ -28,7 +29,8 @@ public static partial class MeshHelper
         Generate(mesh, origin, generationAxis, name, shape => AddCone(shape, near, nearRadius, far, farRadius, numSides));
 
     /// <inheritdoc cref="GenerateCone(Mesh, float, float, Angle, int, Vector3, Normal, string)"/>
-    public static Mesh GenerateCone(float near, float far, Angle fov, int numSides, Vector3 origin, Normal generationAxis, string name) =>
+    public static Mesh GenerateCone(
+        float near, float far, Angle fov, int numSides, Vector3 origin, Normal generationAxis, string name) =>
         GenerateCone(new Mesh(), near, far, fov, numSides, origin, generationAxis, name);
 
     /// <summary>The radius at each height is that height times the sine of the angle.</summary>
@@ -36,7 +38,8 @@ public static partial class MeshHelper
         Mesh mesh, float near, float far, Angle fov, int numSides, Vector3 origin, Normal generationAxis, string name) =>
         GenerateCone(mesh, near, fov.Sin() * near, far, fov.Sin() * far, numSides, origin, generationAxis, name);
 
-    public static Mesh GenerateCylinder(float height, float radius, int nbSides, Vector3 origin, Normal generationAxis, string name) =>
+    public static Mesh GenerateCylinder(
+        float height, float radius, int nbSides, Vector3 origin, Normal generationAxis, string name) =>
         GenerateCylinder(new Mesh(), height, radius, nbSides, origin, generationAxis, name);
 
     public static Mesh GenerateCylinder(
@@ -46,7 +49,8 @@ public static partial class MeshHelper
     public static Mesh GenerateFrustum(float near, float far, Angle fov, Vector3 origin, Normal generationAxis, string name) =>
         GenerateFrustum(new Mesh(), near, far, fov, origin, generationAxis, name);
 
-    public static Mesh GenerateFrustum(Mesh mesh, float near, float far, Angle fov, Vector3 origin, Normal generationAxis, string name) =>
+    public static Mesh GenerateFrustum(
+        Mesh mesh, float near, float far, Angle fov, Vector3 origin, Normal generationAxis, string name) =>
         GenerateCone(mesh, near, far, fov, numSides: 4, origin, generationAxis, name);
 
     /// <inheritdoc cref="GenerateTorus(Mesh, Vector3, Normal, string)"/>
@@ -57,12 +61,14 @@ public static partial class MeshHelper
     public static Mesh GenerateTorus(Mesh mesh, Vector3 origin, Normal generationAxis, string name) =>
         Generate(mesh, origin, generationAxis, name, AddTorus);
 
-    public static Mesh GenerateSphere(float radius, Vector3 origin, string name) => GenerateSphere(new Mesh(), radius, origin, name);
+    public static Mesh GenerateSphere(float radius, Vector3 origin, string name) =>
+        GenerateSphere(new Mesh(), radius, origin, name);
 
     public static Mesh GenerateSphere(Mesh mesh, float radius, Vector3 origin, string name) =>
         Generate(mesh, origin, defaultGenerationAxis, name, shape => AddSphere(shape, radius));
 
-    private static Mesh Generate(Mesh mesh, Vector3 origin, Normal generationAxis, string name, Action<Geometry<MeshVertex>> addShape)
+    private static Mesh Generate(
+        Mesh mesh, Vector3 origin, Normal generationAxis, string name, Action<Geometry<MeshVertex>> addShape)
     {
         mesh.Name = name;
         mesh.Geometry.Clear();

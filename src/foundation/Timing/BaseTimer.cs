@@ -34,7 +34,7 @@ public abstract class BaseTimer(TimeSpan duration) : ITimer
 
     protected abstract TimerState HandleExpiry();
 
-    /// <summary>Follows on from the last expiry rather than from now, so that late handling does not shift the schedule.</summary>
+    /// <summary>Follows on from the last expiry, so that late handling does not shift the schedule.</summary>
     protected TimerState Restart()
     {
         BeginPeriod(expiryTime);

@@ -2,7 +2,7 @@ using Vantorel.Timing;
 
 namespace Vantorel;
 
-/// <summary>Seconds since the device started, sleep included. The player cannot set it, but a restart takes it back to 0.</summary>
+/// <summary>Seconds since the device started, sleep included. The player cannot set it; a restart resets it.</summary>
 public static class SteadyTime
 {
     public static double Now => Device.Clock.SinceBoot.TotalSeconds;

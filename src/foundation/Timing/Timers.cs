@@ -1,7 +1,8 @@
 namespace Vantorel.Timing.Timer;
 
 /// <summary>Expires once.</summary>
-public sealed class OneShotTimer(TimeSpan duration, OneShotTimer.Callbacks callbacks) : BaseTimer<OneShotTimer>(duration, callbacks);
+public sealed class OneShotTimer(TimeSpan duration, OneShotTimer.Callbacks callbacks)
+    : BaseTimer<OneShotTimer>(duration, callbacks);
 
 /// <summary>Expires again and again.</summary>
 public sealed class InfiniteRepeatTimer(TimeSpan duration, InfiniteRepeatTimer.Callbacks callbacks)
