@@ -18,7 +18,6 @@ public static class Limits
     public const int Views = 16;
 
     public const int MessageBytes = 6000;
-    public const int PosesInDatagram = 20;
 
     /// <summary>Names are shown and logged, so they hold no control characters.</summary>
     public static bool IsName(string? name) => Fits(name, NameBytes) && !name!.Any(char.IsControl);

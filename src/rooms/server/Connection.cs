@@ -14,13 +14,6 @@ internal sealed class Origin(AddressLimits limits)
 /// <summary>One client, as the server sees it.</summary>
 internal sealed class Connection(LiteNetPeer peer, Origin origin, ServerLimits limits)
 {
-    // A datagram costs far more than its bytes, so a pose waits this long for others bound for the same client.
-    private const double PoseWaitSeconds = 0.010;
-
-    private readonly PoseUpdate[] poses = new PoseUpdate[Limits.PosesInDatagram];
-    private int poseCount;
-    private double posesDue;
-
     public LiteNetPeer Peer => peer;
     public Origin Origin => origin;
     public Allowance Messages { get; } = new(limits.Messages);
@@ -31,27 +24,4 @@ internal sealed class Connection(LiteNetPeer peer, Origin origin, ServerLimits l
     public double? CutOffAt { get; set; }
 
     public void Send(IMessage message) => peer.Send(message);
-
-    public void Queue(in PoseUpdate pose, double now)
-    {
-        if (poseCount == 0)
-            posesDue = now + PoseWaitSeconds;
-        poses[poseCount++] = pose;
-        if (poseCount == poses.Length)
-            SendPoses();
-    }
-
-    public void SendDuePoses(double now)
-    {
-        if (poseCount > 0 && now >= posesDue)
-            SendPoses();
-    }
-
-    public void DropPoses() => poseCount = 0;
-
-    private void SendPoses()
-    {
-        peer.Send(poses.AsSpan(0, poseCount));
-        poseCount = 0;
-    }
 }

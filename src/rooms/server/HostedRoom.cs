@@ -58,7 +58,6 @@ internal sealed class HostedRoom
     {
         members.Remove(member);
         member.Connection.Member = null;
-        member.Connection.DropPoses();
         foreach (var view in views.Values.Where(view => !view.BelongsToRoom && view.Creator == member.Actor).ToList())
             views.Remove(view.View);
         if (members.Count > 0)
@@ -85,14 +84,14 @@ internal sealed class HostedRoom
     }
 
     /// <summary>A pose may overtake its view's arrival or outlive it, so a stray one is dropped in silence.</summary>
-    public void Relay(Member sender, in PoseUpdate pose, double now)
+    public void Relay(Member sender, in PoseUpdate pose)
     {
         if (!Owns(sender, pose.View))
             return;
         foreach (var member in members)
         {
             if (member.Actor != sender.Actor)
-                member.Connection.Queue(pose, now);
+                member.Connection.Peer.Send([pose]);
         }
     }
 

@@ -19,15 +19,14 @@ public sealed partial class RoomServer
 
     private void ReceivePoses(Connection connection, ReadOnlySpan<PoseUpdate> poses)
     {
-        var now = Now;
         if (poses.IsEmpty)
             Dismiss(connection, DisconnectCause.BadMessage);
-        if (connection.Member is not { } member || !connection.Poses.TrySpend(now, poses.Length))
+        if (connection.Member is not { } member || !connection.Poses.TrySpend(Now, poses.Length))
             return;
         foreach (ref readonly var pose in poses)
         {
             if (pose.IsValid())
-                member.Room.Relay(member, pose, now);
+                member.Room.Relay(member, pose);
         }
     }
 

@@ -9,8 +9,9 @@ namespace Rooms.Server;
 /// <summary>The room service. One thread of its own does everything, which is what puts a room's messages in one order.</summary>
 public sealed partial class RoomServer : IDisposable
 {
-    private const int TickMilliseconds = 4;
-    private const int IdleTickMilliseconds = 20;
+    // A datagram costs far more than its bytes, and all that one tick has for a client leaves as one. A shorter tick
+    // costs more processor time, a longer one more delay.
+    private const int TickMilliseconds = 10;
     private const double LongestTickSeconds = 0.5;
     private const double FarewellSeconds = 1;
     private const double SweepSeconds = 10;
@@ -37,7 +38,7 @@ public sealed partial class RoomServer : IDisposable
         var endPoint = listen.Resolve() ?? throw new IOException($"Cannot listen on {listen}: the address does not resolve.");
         transport = Wire.CreateTransport(new Listener(this));
         transport.MaxPacketPerManualReceive = 4096;
-        transport.PacketPoolSize = 4096;
+        transport.PacketPoolSize = 8192;
         if (BindError(endPoint) is { } error)
             throw new IOException($"Cannot listen on {listen}: {error}.");
         if (!transport.StartInManualMode(endPoint.Address, IPAddress.IPv6None, endPoint.Port))
@@ -86,18 +87,14 @@ public sealed partial class RoomServer : IDisposable
         var last = Now;
         while (!stopping)
         {
-            transport.PollEvents();
             var now = Now;
-            foreach (var connection in connections)
-                connection.SendDuePoses(now);
+            transport.PollEvents();
 
             // Time for which the server itself stood still is not held against its clients.
             transport.ManualUpdate((float)(Math.Min(now - last, LongestTickSeconds) * 1000));
             last = now;
             Police(now);
-
-            var busy = (int)((Now - now) * 1000);
-            Thread.Sleep(connections.Count == 0 ? IdleTickMilliseconds : Math.Max(1, TickMilliseconds - busy));
+            Thread.Sleep(Math.Max(0, TickMilliseconds - (int)((Now - now) * 1000)));
         }
 
         foreach (var connection in connections)
