@@ -13,7 +13,6 @@ public sealed class FuzzTests : RoomsFixture
     {
         ServerLimits = new() { Local = new(Connections: 2000, Guesses: new(Burst: 1e6, PerSecond: 0)) };
         var bystanders = Gather(2, "sanctuary", new() { IsVisible = false, Properties = new() { ["Seed"] = 1 } });
-        using var stranger = new UdpClient();
 
         // The first malformed message ends a connection, so each gets many that still decode and then one that may not.
         for (var wave = 0; wave < 20; wave++)
@@ -34,8 +33,6 @@ public sealed class FuzzTests : RoomsFixture
                 attacker.Send(new RoomLeft());
                 attacker.Flush();
                 attacker.Peer.Send(Garbage.Noise(random), DeliveryMethod.Unreliable);
-                for (var i = 0; i < 20; i++)
-                    stranger.Send(Garbage.Noise(random), Server.Address.Resolve());
             }
             Until(() => attackers.TrueForAll(attacker => attacker.Dismissal is not null));
             attackers.ForEach(Neglect);
@@ -46,6 +43,31 @@ public sealed class FuzzTests : RoomsFixture
             Expect(bystander, "2 event 1");
         Assert.Equal(1, Assert.Single(bystanders[1].Room!.Properties).Value);
         Gather(2, "afterwards");
+    }
+
+    [Fact]
+    public void Garbage_below_the_messages_leaves_the_server_up_and_a_room_undisturbed()
+    {
+        var bystanders = Gather(2);
+        var request = CaptureConnectionRequest();
+        for (var wave = 0; wave < 100; wave++)
+        {
+            // A true request gets the port accepted, so that what follows reaches the transport's channels.
+            using var attacker = new UdpClient();
+            attacker.Connect(Server.Address.Resolve()!);
+            attacker.Send(wave % 2 == 0 ? request : request[..random.Next(request.Length)]);
+            for (var i = 0; i < 100; i++)
+            {
+                var datagram = Garbage.Noise(random);
+                for (var at = 0; at < datagram.Length; at++)
+                    datagram[at] &= (byte)(at == 0 ? 0x8f : random.Next(2) * 3);
+                attacker.Send(datagram);
+            }
+
+            bystanders[1].RaiseEvent(1, wave);
+            foreach (var bystander in bystanders)
+                Expect(bystander, $"2 event 1 {wave}");
+        }
     }
 
     [Fact]
@@ -99,6 +121,14 @@ public sealed class FuzzTests : RoomsFixture
         {
             liar.Stop();
         }
+    }
+
+    private static byte[] CaptureConnectionRequest()
+    {
+        using var trap = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        using var caller = new WireClient(new("127.0.0.1", ((IPEndPoint)trap.Client.LocalEndPoint!).Port));
+        IPEndPoint? sender = null;
+        return trap.Receive(ref sender);
     }
 
     private static bool IsForServer(IMessage? message) => message is TimeRequest or JoinRandomRoom or JoinRoom or CreateRoom

@@ -128,8 +128,11 @@ public sealed class RefusalTests : RoomsFixture
     }
 
     [Fact]
-    public void Another_version_is_refused_with_a_reason() =>
+    public void Another_version_is_refused_with_a_reason()
+    {
         Assert.Equal(DisconnectCause.WrongVersion, DialBare([.. Wire.Greeting[..^1], Wire.Version + 1]).Dismissal);
+        Assert.Equal(DisconnectCause.WrongVersion, DialBare([]).Dismissal);
+    }
 
     [Theory]
     [InlineData(1, 9)]
