@@ -38,11 +38,13 @@ public static class EngineLoop
             StepList.Fixed.Run();
         }
 
+        Canvases.BeginFrame();
         StepList.Main.Run();
         Routine.ResumeDue(endOfFrame: false);
         StepList.Late.Run();
         Lifecycle.RunDestructions();
 
+        Canvases.Update();
         Drawing.DrawFrame();
         Routine.ResumeDue(endOfFrame: true);
         Lifecycle.RunDestructions();
@@ -81,6 +83,7 @@ public static class EngineLoop
         StepList.Main.CloseGaps();
         StepList.Late.CloseGaps();
         AudioOutput.Reset();
+        Canvases.Reset();
         Drawing.Reset();
         Input.Reset();
         Application.Reset();

@@ -39,6 +39,18 @@ public sealed partial class SceneObject
         return results;
     }
 
+    /// <summary>Appends the matching components that are running to a list, and returns it.</summary>
+    public List<T> GetRunningComponents<T>(List<T> results) where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && component.IsRunning)
+                results.Add(match);
+        }
+
+        return results;
+    }
+
     /// <summary>Searches this object and then, depth first, those below it. Switched-off branches are skipped unless asked for.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

@@ -77,6 +77,9 @@ public partial class Transform : Component
     /// <summary>Differs from its last reading whenever the world pose may have changed since.</summary>
     public int WorldVersion => Refreshed().worldVersion;
 
+    internal Matrix4x4 LocalToParent =>
+        (Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation)) with { Translation = position };
+
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
@@ -107,8 +110,7 @@ public partial class Transform : Component
         if (!stale)
             return this;
 
-        localToWorld = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
-        localToWorld.Translation = position;
+        localToWorld = LocalToParent;
         worldRotation = rotation;
         if (Parent is not null)
         {

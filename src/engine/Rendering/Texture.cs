@@ -36,6 +36,12 @@ public class Texture : DataAsset
     /// <summary>Whether the picture stays smooth at under half its size. It costs time on every change.</summary>
     public bool Mipmapped { get; init; }
 
+    /// <summary>
+    /// Above 0, the alpha is a distance field that graphics draw with a crisp edge where it is 0.5. This is the number of
+    /// pixels over which it would rise from 0 to 1.
+    /// </summary>
+    public float DistanceRange { get; init; }
+
     /// <summary>Differs from its last reading whenever the pixels may have changed.</summary>
     public int Version { get; private set; }
 

@@ -26,6 +26,7 @@ internal sealed partial class ContentLoader
             // The kind of transform is settled first, since children and components hold on to it.
             var kind = scope.File.Sequence(description.Entry("components"))
                 .Select(component => TypeOf(component, typeof(Component), scope))
+                .Select(type => type.IsSubclassOf(typeof(CanvasElement)) ? typeof(RectTransform) : type)
                 .FirstOrDefault(typeof(Transform).IsAssignableFrom, typeof(Transform));
             target = Adopt(new SceneObject("", Adopt((Transform)StoredType.Of(kind).Construct(), scope.Into)), scope.Into);
             target.Transform.Link(parent, null);

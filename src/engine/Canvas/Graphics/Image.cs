@@ -1,0 +1,113 @@
+namespace Engine;
+
+/// <summary>Draws a sprite, nine-sliced if it has a border, or without one a plain rectangle.</summary>
+public class Image : Graphic, ILayoutElement
+{
+    [Stored] private Sprite? sprite;
+    [Stored] private bool preserveAspect;
+    [Stored] private FillDirection fill;
+    [Stored] private float fillAmount = 1;
+    [Stored] private float pixelsPerUnitMultiplier = 1;
+
+    private Sprite? overrideSprite;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set => ChangeAll(ref sprite, value);
+    }
+
+    /// <summary>Drawn instead of <see cref="Sprite"/> while set.</summary>
+    public Sprite? OverrideSprite
+    {
+        get => overrideSprite;
+        set => ChangeAll(ref overrideSprite, value);
+    }
+
+    public Sprite? ActiveSprite => overrideSprite ?? sprite;
+
+    /// <summary>Whether a sprite without a border keeps its shape inside the rectangle.</summary>
+    public bool PreservesAspect
+    {
+        get => preserveAspect;
+        set => ChangeVertices(ref preserveAspect, value);
+    }
+
+    public FillDirection Fill
+    {
+        get => fill;
+        set => ChangeVertices(ref fill, value);
+    }
+
+    /// <summary>How much of the picture is shown, from 0 to 1, when there is a <see cref="Fill"/> direction.</summary>
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => ChangeVertices(ref fillAmount, Scalars.Clamp01(value));
+    }
+
+    /// <summary>A larger one makes the borders and the native size smaller.</summary>
+    public float PixelsPerUnitMultiplier
+    {
+        get => pixelsPerUnitMultiplier;
+        set => ChangeAll(ref pixelsPerUnitMultiplier, MathF.Max(0.01f, value));
+    }
+
+    public override Texture? MainTexture => ActiveSprite?.Texture ?? base.MainTexture;
+
+    public virtual float PreferredWidth => PreferredSize.X;
+
+    public virtual float PreferredHeight => PreferredSize.Y;
+
+    float ILayoutElement.MinWidth => 0;
+
+    float ILayoutElement.MinHeight => 0;
+
+    float ILayoutElement.FlexibleWidth => -1;
+
+    float ILayoutElement.FlexibleHeight => -1;
+
+    int ILayoutElement.LayoutPriority => 0;
+
+    private Vector2 PreferredSize =>
+        ActiveSprite is { } shown ? (shown.HasBorder ? shown.Border.Total : shown.Size) * UnitsPerPixel(shown) : default;
+
+    public override void SetNativeSize()
+    {
+        if (ActiveSprite is { } shown)
+            SetFixedSize(shown.Size * UnitsPerPixel(shown));
+    }
+
+    protected override void PopulateMesh(Geometry<UiVertex> mesh)
+    {
+        var rect = RectTransform.Rect;
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+
+        if (ActiveSprite is not { } shown)
+            base.PopulateMesh(mesh);
+        else if (shown.HasBorder)
+        {
+            // Borders that do not fit shrink alike on both axes, so round corners stay round.
+            var room = rect.Size / shown.Border.Total;
+            var scale = MathF.Min(UnitsPerPixel(shown), MathF.Min(room.X, room.Y));
+            mesh.AddSliced((shown.Padding * scale).Shrink(rect), (shown.Border * scale).Shrink(rect), shown, Colour);
+        }
+        else
+        {
+            var scale = rect.Size / shown.Size;
+            if (preserveAspect)
+            {
+                scale = new Vector2(MathF.Min(scale.X, scale.Y));
+                rect = new Rect(-shown.Size * scale * RectTransform.Pivot, shown.Size * scale);
+            }
+
+            mesh.AddRect((shown.Padding * scale).Shrink(rect), shown.OuterUv, Colour);
+        }
+
+        PartialFill.Apply(mesh, rect, fill, fillAmount);
+    }
+
+    private float UnitsPerPixel(Sprite shown) =>
+        (Canvas?.ReferencePixelsPerUnit ?? Canvas.DefaultPixelsPerUnit) / (shown.PixelsPerUnit * pixelsPerUnitMultiplier);
+}
