@@ -1,0 +1,115 @@
+using Silk.NET.OpenGL;
+using Shader = Engine.Shader;
+
+namespace Desktop;
+
+public sealed unsafe partial class GlRenderer
+{
+    private const int ClipPlanes = 4;
+
+    private readonly Dictionary<Variant, ShaderProgram> programs = [];
+    private readonly uint emptyVertexArray;
+    private ShaderProgram? skyProgram;
+
+    private static bool ShowsSky(Camera? camera) => camera?.Backdrop == Backdrop.Sky && Atmosphere.Current is not null;
+
+    private void DrawItems(DrawList list)
+    {
+        var pass = new PassUniforms(list);
+        gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(PassUniforms), &pass, BufferUsageARB.StreamDraw);
+        Switch(EnableCap.DepthTest, list.Camera is not null);
+
+        var next = 0;
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        for (; next < list.Count && !list[next].IsTransparent; next++)
+            Draw(list[next], pass.HasLamps);
+
+        // The sky comes after what hides it, so that no pixel is shaded twice.
+        gl.DepthMask(false);
+        if (ShowsSky(list.Camera))
+            DrawSky();
+
+        gl.Enable(EnableCap.Blend);
+        for (; next < list.Count; next++)
+            Draw(list[next], pass.HasLamps);
+    }
+
+    private void DrawSky()
+    {
+        gl.UseProgram((skyProgram ??= new ShaderProgram(gl, "sky")).Handle);
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(emptyVertexArray);
+        gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 6);
+    }
+
+    private void Draw(in DrawItem item, bool lamps)
+    {
+        var (first, count) = item.Indices.GetOffsetAndLength(item.Geometry.Indices.Length);
+        if (count == 0)
+            return;
+
+        var (material, model, isMesh) = (item.Material, item.Transform, item.Geometry is Geometry<MeshVertex>);
+        var program = Use(new Variant(isMesh, material.Shader, item.Texture is not null, lamps && material.Shader == Shader.Lit));
+        var tint = item.Tint with { A = item.Tint.A * material.Alpha };
+        gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
+        gl.Uniform4(program.Colour, (material.Colour * tint).ToVector());
+        gl.Uniform4(program.SecondColour, (isMesh ? material.Emission : material.SecondaryColour * tint).ToVector());
+        gl.Uniform4(program.Settings, material.Gloss, material.Rim, material.Orientation, material.Additive ? 0f : 1f);
+
+        Switch(EnableCap.CullFace, isMesh && !material.DoubleSided);
+        if (isMesh)
+            gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (item.Texture is { } texture)
+            textures.Use(texture, texture.Version);
+        geometries.Use(item.Geometry, item.Geometry.Version);
+
+        var clip = isMesh ? null : item.Clip;
+        if (clip is { } area)
+        {
+            gl.Uniform4(program.Clip, area.X, area.Y, area.XMax, area.YMax);
+            SwitchClipping(true);
+        }
+
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+        DrawCalls++;
+        if (clip is not null)
+            SwitchClipping(false);
+    }
+
+    private ShaderProgram Use(Variant variant)
+    {
+        if (!programs.TryGetValue(variant, out var program))
+            programs[variant] = program = variant.Compile(gl);
+        gl.UseProgram(program.Handle);
+        return program;
+    }
+
+    private void SwitchClipping(bool on)
+    {
+        for (var plane = 0; plane < ClipPlanes; plane++)
+            Switch(EnableCap.ClipDistance0 + plane, on);
+    }
+
+    private void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+
+    /// <summary>What decides a shader's switches. Software rendering pays for every branch, taken or not.</summary>
+    private readonly record struct Variant(bool IsMesh, Shader Shader, bool Textured, bool Lamps)
+    {
+        public ShaderProgram Compile(GL gl) => new(gl, IsMesh ? "mesh" : "ui", Textured ? "TEXTURED" : null, Lamps ? "LAMPS" : null,
+            Shader switch
+            {
+                Shader.Lit => "LIT",
+                Shader.UiGreyscale => "GREYSCALE",
+                Shader.UiGradient => "GRADIENT",
+                Shader.Text => "TEXT",
+                _ => null,
+            });
+    }
+}

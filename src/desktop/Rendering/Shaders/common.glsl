@@ -1,0 +1,36 @@
+// Put before every shader. A shader file holds both stages and is compiled once for each, with VERTEX or FRAGMENT defined.
+// Colours are display values throughout, and textures and results have their alpha multiplied in.
+
+// Laid out as PassUniforms is.
+layout(std140) uniform Pass {
+  mat4 viewProjection;
+  vec4 eye;
+  vec4 towardsSun;
+  vec4 sunlight;
+  vec4 lightAbove;
+  vec4 lightBelow;
+  vec4 skyTop;
+  vec4 skyMiddle;
+  vec4 skyBottom;
+  vec4 fog;           // x: where it starts, y: 1 / its depth
+  vec4 lampPlaces[4]; // w: 1 / range
+  vec4 lampColours[4];
+};
+
+uniform mat4 model;
+uniform vec4 colour;
+uniform vec4 secondColour; // a lit surface's emission, or the far end of a gradient
+uniform vec4 settings;     // gloss, rim, gradient orientation, 0 if additive
+uniform sampler2D picture;
+
+#ifdef VERTEX
+#define VARYING out
+#else
+#define VARYING in
+out vec4 result;
+#endif
+
+// The sky at a height in the picture, from -1 to 1.
+vec3 sky(float height) {
+  return mix(skyMiddle.rgb, height > 0.0 ? skyTop.rgb : skyBottom.rgb, min(abs(height), 1.0));
+}

@@ -1,0 +1,59 @@
+VARYING vec4 tint;
+VARYING vec2 uv;
+#ifdef TEXT
+VARYING vec4 outlineTint;
+VARYING vec3 widths; // weight, outline, softness
+#endif
+
+#ifdef VERTEX
+layout(location = 0) in vec3 vertexPosition;
+layout(location = 1) in vec2 vertexUv;
+layout(location = 2) in vec4 vertexColour;
+layout(location = 3) in vec2 gradientUv;
+layout(location = 4) in vec4 outlineColour;
+layout(location = 5) in vec3 vertexWidths;
+
+uniform vec4 clip; // lowest and highest corner
+
+vec4 premultiplied(vec4 straight) {
+  return vec4(straight.rgb, settings.w) * straight.a;
+}
+
+void main() {
+  gl_Position = viewProjection * (model * vec4(vertexPosition, 1.0));
+  gl_ClipDistance[0] = vertexPosition.x - clip.x;
+  gl_ClipDistance[1] = vertexPosition.y - clip.y;
+  gl_ClipDistance[2] = clip.z - vertexPosition.x;
+  gl_ClipDistance[3] = clip.w - vertexPosition.y;
+  uv = vertexUv;
+
+#ifdef GRADIENT
+  tint = premultiplied(vertexColour * mix(colour, secondColour, mix(1.0 - gradientUv.y, gradientUv.x, settings.z)));
+#else
+  tint = premultiplied(vertexColour * colour);
+#endif
+#ifdef TEXT
+  // Without an outline the soft edge is the face's own.
+  outlineTint = vertexWidths.y > 0.0 ? premultiplied(outlineColour) * (vertexColour.a * colour.a) : tint;
+  widths = vertexWidths;
+#endif
+}
+#elif defined(TEXT)
+void main() {
+  float inside = texture(picture, uv).a - 0.5 + widths.x;
+  float pixel = max(length(vec2(dFdx(inside), dFdy(inside))), 1e-4);
+  float face = clamp(inside / pixel + 0.5, 0.0, 1.0);
+  float whole = clamp((inside + widths.y) / (pixel + widths.z) + 0.5, 0.0, 1.0);
+  result = mix(outlineTint, tint, face) * whole;
+}
+#else
+void main() {
+  result = tint;
+#ifdef TEXTURED
+  result *= texture(picture, uv);
+#endif
+#ifdef GREYSCALE
+  result.rgb = vec3(dot(result.rgb, vec3(0.299, 0.587, 0.114)));
+#endif
+}
+#endif

@@ -1,0 +1,52 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+using Texture = Engine.Texture;
+
+namespace Desktop;
+
+/// <summary>Textures, with their alpha multiplied in so that filtering draws no fringe from transparent pixels.</summary>
+internal sealed class TextureCache(GL gl) : UploadCache<Texture, uint>
+{
+    protected override uint Create(Texture source)
+    {
+        var copy = gl.GenTexture();
+        Bind(copy);
+        Set(GLEnum.TextureMinFilter, source.Mipmapped ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
+        Set(GLEnum.TextureWrapS, source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        Set(GLEnum.TextureWrapT, source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        if (source.Format == TextureFormat.Alpha)
+        {
+            foreach (var channel in (ReadOnlySpan<GLEnum>)[GLEnum.TextureSwizzleG, GLEnum.TextureSwizzleB, GLEnum.TextureSwizzleA])
+                Set(channel, GLEnum.Red);
+        }
+
+        return copy;
+    }
+
+    protected override void Bind(uint copy) => gl.BindTexture(TextureTarget.Texture2D, copy);
+
+    protected override void Upload(Texture source, uint copy)
+    {
+        var pixels = source.Pixels;
+        if (source.Format == TextureFormat.Alpha)
+            Send(InternalFormat.R8, PixelFormat.Red, pixels);
+        else
+        {
+            var multiplied = ArrayPool<byte>.Shared.Rent(pixels.Length);
+            for (var i = 0; i < pixels.Length; i++)
+                multiplied[i] = i % 4 == 3 ? pixels[i] : (byte)((pixels[i] * pixels[i | 3] + 127) / 255);
+            Send(InternalFormat.Rgba8, PixelFormat.Rgba, multiplied);
+            ArrayPool<byte>.Shared.Return(multiplied);
+        }
+
+        if (source.Mipmapped)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+
+        void Send(InternalFormat stored, PixelFormat given, ReadOnlySpan<byte> data) => gl.TexImage2D(
+            TextureTarget.Texture2D, 0, stored, (uint)source.Width, (uint)source.Height, 0, given, PixelType.UnsignedByte, data);
+    }
+
+    protected override void Delete(uint copy) => gl.DeleteTexture(copy);
+
+    private void Set(GLEnum parameter, GLEnum value) => gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
+}

@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace EndToEnd.Tests;
+
+/// <summary>A program that a test has started, with what it has printed. Disposing it kills it.</summary>
+public class ChildProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> output = [], errors = [];
+
+    /// <summary>Starts a program that sees no display but the given one.</summary>
+    public ChildProcess(string program, IEnumerable<string> arguments, string? display = null, params (string, string)[] variables)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in variables)
+            start.Environment[name] = value;
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => Keep(output, line.Data);
+        process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public int Id => process.Id;
+
+    public string[] Output => [.. output];
+
+    public string[] Errors => [.. errors];
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Runs a program to its end, which must be a good one, and returns its output.</summary>
+    public static string[] Run(string program, IEnumerable<string> arguments, string? display = null)
+    {
+        using var child = new ChildProcess(program, arguments, display);
+        return child.WaitForExit() == 0 ? child.Output : throw child.Failure($"{program} failed");
+    }
+
+    /// <summary>Waits for a condition, and fails if the program ends first.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null)
+    {
+        for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(20))
+        {
+            if (HasExited || Stopwatch.GetElapsedTime(start) > Patience)
+                throw Failure($"Never true: {what}");
+        }
+    }
+
+    /// <summary>Returns the exit code, once everything that was printed has been read.</summary>
+    public int WaitForExit()
+    {
+        if (!process.WaitForExit(Patience))
+            throw Failure("The program does not end");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Sends a signal such as "TERM".</summary>
+    public void Signal(string name) => Run("sh", ["-c", $"kill -s {name} {Id}"]);
+
+    public virtual void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private static void Keep(ConcurrentQueue<string> lines, string? line)
+    {
+        if (line is not null)
+            lines.Enqueue(line);
+    }
+
+    private InvalidOperationException Failure(string what) => new(string.Join('\n', [what, .. Output.TakeLast(20), .. Errors]));
+}

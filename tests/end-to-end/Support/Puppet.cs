@@ -1,0 +1,57 @@
+using Desktop;
+
+namespace EndToEnd.Tests;
+
+/// <summary>This assembly run as a program: the desktop host without the game, for tests of the host itself.</summary>
+public static class Puppet
+{
+    /// <summary>"flush PROFILE" saves for ever; "show PROFILE SCENE" runs a scene given as YAML.</summary>
+    public static void Main(string[] arguments)
+    {
+        if (arguments is ["flush", var folder])
+            FlushForEver(new PreferencesFile(folder));
+
+        using var host = new DesktopHost(new DesktopOptions("Puppet", new Version(1, 0, 0)) { Profile = arguments[1] });
+        ContentTypes.Register(typeof(Puppet).Assembly);
+        ContentLibrary.Main.Mount(new ContentTexts(new Dictionary<string, string> { ["puppet.yaml"] = arguments[2] }));
+        Scenes.Load("puppet");
+        host.Run();
+    }
+
+    private static void FlushForEver(PreferencesFile preferences)
+    {
+        for (var round = preferences.GetInt("first") + 1; ; round++)
+        {
+            (preferences["first"], preferences["bulk"], preferences["last"]) = (round, new string('x', 500_000), round);
+            preferences.Flush();
+            Console.WriteLine(round);
+        }
+    }
+}
+
+/// <summary>Prints what the host tells the engine.</summary>
+public sealed class Reporter : Component
+{
+    private Vector2 size;
+
+    [Callable]
+    public void Report() => Console.WriteLine($"called {SceneObject.Name}");
+
+    protected override void OnStep()
+    {
+        if (size != Screen.Size)
+            Console.WriteLine($"size {(size = Screen.Size).X}x{size.Y}");
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase == TouchPhase.Began || touch.IsLifted)
+                Console.WriteLine($"{touch.Phase} {touch.Position.X},{touch.Position.Y}");
+        }
+
+        if (Input.BackPressed)
+            Console.WriteLine("back");
+    }
+
+    protected override void OnApplicationPause(bool paused) => Console.WriteLine(paused ? "paused" : "resumed");
+
+    protected override void OnApplicationQuit() => Device.Preferences["quit"] = 1;
+}

@@ -1,0 +1,77 @@
+using Desktop;
+
+namespace EndToEnd.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private const string ReporterScene = "scene: [{ name: Eye, components: [!Camera { background: '#ff0000' }, !Reporter {}] }]";
+
+    private readonly VirtualDisplay display = new();
+    private readonly TemporaryFolder profile = new();
+
+    [Fact]
+    public void The_game_opens_a_portrait_window_and_draws_its_content()
+    {
+        using var game = GameProcess.Start(display, profile);
+
+        game.WaitToSee(picture => picture.CountPixels(colour => colour.IsNear(picture[0, 0], 0.1f)) < 540 * 960 * 0.9).Save("window");
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_window_keeps_its_shape_on_a_display_that_is_too_low()
+    {
+        using var laptop = new VirtualDisplay(1366, 768);
+        using var game = GameProcess.Start(laptop, profile, "--size", "600x1200");
+
+        Assert.Equal((360, 720), game.Size);
+    }
+
+    [Fact]
+    public void Clicks_keys_resizing_and_hiding_reach_the_engine()
+    {
+        using var puppet = ShowReporter();
+
+        puppet.Click(new Vector2(100, 200));
+        puppet.WaitUntil(() => puppet.Output.Length == 3);
+        puppet.PressKey("Escape");
+        puppet.WaitUntil(() => puppet.Output.Length == 4);
+        puppet.Resize(800, 400);
+        puppet.WaitToSee(picture => picture.CountPixels(colour => colour == new Colour(1, 0, 0)) == 800 * 400);
+        display.Do("windowunmap", puppet.WindowId);
+        puppet.WaitUntil(() => puppet.Output.Contains("paused"));
+        display.Do("windowmap", puppet.WindowId);
+        puppet.WaitUntil(() => puppet.Output.Contains("resumed"));
+
+        Assert.Equal(["size 540x960", "Began 100,200", "Ended 100,200", "back", "size 800x400", "paused", "resumed"], puppet.Output);
+    }
+
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public void A_signal_runs_the_quit_hooks_and_saves(string signal)
+    {
+        using var puppet = ShowReporter();
+
+        puppet.Signal(signal);
+
+        Assert.Equal(0, puppet.WaitForExit());
+        Assert.Equal(1, new PreferencesFile(profile.Path)["quit"]);
+    }
+
+    public void Dispose()
+    {
+        display.Dispose();
+        profile.Dispose();
+    }
+
+    private GameProcess ShowReporter()
+    {
+        var puppet = GameProcess.StartPuppet(display, ["show", profile.Path, ReporterScene]);
+        puppet.WaitUntil(() => puppet.Output.Length > 0);
+        return puppet;
+    }
+}
