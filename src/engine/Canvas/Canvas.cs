@@ -14,7 +14,7 @@ public enum CanvasMode
 }
 
 /// <summary>Draws the graphics on and below its object, in hierarchy order. Disabling it hides them.</summary>
-/// <remarks>A nested canvas takes its mode, camera and scale from the root, and is drawn in its turn unless it overrides sorting.</remarks>
+/// <remarks>A nested canvas has the root's mode, camera and scale, and is drawn in its turn unless it overrides sorting.</remarks>
 public sealed class Canvas : CanvasElement, IDrawable
 {
     public const float DefaultPixelsPerUnit = 100;
@@ -97,7 +97,9 @@ public sealed class Canvas : CanvasElement, IDrawable
 
     void IDrawable.Draw(DrawList list)
     {
-        var belongs = IsOverlay ? list.Camera is null : list.Sees(SceneObject) && (Mode == CanvasMode.World || list.Camera == Camera);
+        var belongs = IsOverlay
+            ? list.Camera is null
+            : list.Sees(SceneObject) && (Mode == CanvasMode.World || list.Camera == Camera);
         if (!belongs || !IsDrawn)
             return;
 

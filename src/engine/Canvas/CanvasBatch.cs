@@ -89,7 +89,8 @@ internal sealed class CanvasBatch(Canvas canvas)
 
         foreach (var child in node.Transform.ChildSpan)
         {
-            if (child.SceneObject.IsActive && child.GetComponent<Canvas>() is null or { IsRunning: true, OverridesSorting: false })
+            if (child.SceneObject.IsActive
+                && child.GetComponent<Canvas>() is null or { IsRunning: true, OverridesSorting: false })
                 Collect(child.SceneObject, clipBelow);
         }
     }
@@ -180,8 +181,8 @@ internal sealed class CanvasBatch(Canvas canvas)
     }
 
     // Built from local poses alone, it is exactly the same wherever the canvas is.
-    private Matrix4x4 ToCanvas(Transform node) =>
-        node == canvas.Transform ? Matrix4x4.Identity : node.LocalToParent * ToCanvas(node.Parent!);
+    private Matrix4x4 ToCanvas(Transform? node) =>
+        node is null || node == canvas.Transform ? Matrix4x4.Identity : node.LocalToParent * ToCanvas(node.Parent);
 
     /// <summary>How a graphic was last seen, and where it is in the merged geometry.</summary>
     private struct Slot

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A component that lives on a rectangle. Its object is given a <see cref="Engine.RectTransform"/> if it has none.</summary>
+/// <summary>A component on a rectangle. Its object is given a <see cref="Engine.RectTransform"/> if it has none.</summary>
 public abstract class CanvasElement : Component
 {
     public RectTransform RectTransform => Transform as RectTransform ?? SceneObject.AddComponent<RectTransform>();

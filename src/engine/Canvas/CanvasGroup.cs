@@ -43,7 +43,9 @@ public sealed class CanvasGroup : CanvasElement
             if (node.GetComponent<CanvasGroup>() is not { IsEnabled: true, IsEnding: false } group)
                 continue;
 
-            (alpha, interactable, blocks) = (alpha * group.alpha, interactable && group.interactable, blocks && group.blocksRaycasts);
+            alpha *= group.alpha;
+            interactable &= group.interactable;
+            blocks &= group.blocksRaycasts;
             if (group.ignoreParentGroups)
                 break;
         }

@@ -17,7 +17,7 @@ public sealed partial class RectTransform
     /// <summary>The smallest rectangle in another transform's local space that holds this one.</summary>
     public Rect RectIn(Transform space) => BoundsOf(Rect, LocalToWorld * space.WorldToLocal);
 
-    /// <summary>Where a screen point falls on the rectangle's plane; false if the plane is edge-on, flattened or behind.</summary>
+    /// <summary>Where a screen point falls on the rectangle's plane; false if that is edge-on, flattened or behind.</summary>
     public bool TryScreenToLocal(Vector2 screen, Camera? camera, out Vector2 local)
     {
         var ray = camera?.RayThrough(screen) ?? new Ray(new Vector3(screen, 0), Vector3.Forward);

@@ -134,6 +134,10 @@ public sealed partial class RectTransform : Transform
         MoveTo(AnchoredPosition + shift);
     }
 
+    protected override void OnEnable() => AutoLayout.MarkDirty(this);
+
+    protected override void OnDisable() => AutoLayout.MarkDirty(this);
+
     protected override void OnChildrenChanged() => GetComponentInAncestors<Canvas>()?.MarkOrderDirty();
 
     private protected override void OnLinked() => Recompute();
@@ -168,6 +172,7 @@ public sealed partial class RectTransform : Transform
             return;
 
         Rect = rect;
+        AutoLayout.MarkDirty(this);
         for (var i = 0; i < Children.Count; i++)
             (Children[i] as RectTransform)?.Recompute();
         SceneObject.Notify<CanvasElement>(static element => element.RaiseSizeChanged());

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Moves a content rectangle behind a viewport, by dragging and by the wheel. A <see cref="RectClip"/> hides the rest.</summary>
+/// <summary>Moves content behind a viewport, by dragging and by the wheel. A <see cref="RectClip"/> hides the rest.</summary>
 public class ScrollView : CanvasElement, IDragHandler, IWheelHandler
 {
     private const float RestingSpeed = 1;
@@ -89,7 +89,7 @@ public class ScrollView : CanvasElement, IDragHandler, IWheelHandler
         get
         {
             var (bounds, view) = (ContentBounds, Viewport.Rect);
-            return (Vector2.Max(bounds.Min - view.Min, Vector2.Zero) + Vector2.Min(bounds.Max - view.Max, Vector2.Zero)) * Freedom;
+            return (Vector2.Max(bounds.Min - view.Min, default) + Vector2.Min(bounds.Max - view.Max, default)) * Freedom;
         }
     }
 
@@ -101,7 +101,8 @@ public class ScrollView : CanvasElement, IDragHandler, IWheelHandler
     {
         // The content may have been filled in this very frame.
         AutoLayout.RebuildQueued();
-        Content?.AnchoredPosition += Vector2.Zero.With(axis, (Viewport.Rect.Min - Travel * position - ContentBounds.Min).Along(axis));
+        var shift = Viewport.Rect.Min - Travel * position - ContentBounds.Min;
+        Content?.AnchoredPosition += Vector2.Zero.With(axis, shift.Along(axis));
         Velocity = Velocity.With(axis, 0);
     }
 
@@ -157,20 +158,25 @@ public class ScrollView : CanvasElement, IDragHandler, IWheelHandler
         if (dragger is null)
             Glide(Content, seconds);
         else
-            Velocity = Vector2.Lerp((Content.AnchoredPosition - lastPosition) / seconds, Velocity, MathF.Exp(-VelocityTrackingRate * seconds));
+        {
+            var latest = (Content.AnchoredPosition - lastPosition) / seconds;
+            Velocity = Vector2.Lerp(latest, Velocity, MathF.Exp(-VelocityTrackingRate * seconds));
+        }
+
         lastPosition = Content.AnchoredPosition;
     }
 
     protected override void OnDisable() => (dragger, Velocity) = (null, Vector2.Zero);
 
-    /// <summary>How far a pull past the ends moves the content: by half at first, and never by more than half the viewport.</summary>
+    /// <summary>How far a pull past the ends moves the content: by half at first, and at most by half the viewport.</summary>
     private Vector2 Stretch(Vector2 pull) => pull / 2 / (Vector2.One + Vector2.Abs(pull) / Reach);
 
     /// <summary>The inverse of <see cref="Stretch"/>.</summary>
     private Vector2 PullFor(Vector2 stretch) =>
         2 * stretch / Vector2.Max(Vector2.One - 2 * Vector2.Abs(stretch) / Reach, new Vector2(0.1f));
 
-    private float PositionAlong(LayoutAxis axis) => Overflows(axis) ? ((Viewport.Rect.Min - ContentBounds.Min) / Travel).Along(axis) : 0;
+    private float PositionAlong(LayoutAxis axis) =>
+        Overflows(axis) ? ((Viewport.Rect.Min - ContentBounds.Min) / Travel).Along(axis) : 0;
 
     private void Glide(RectTransform content, float seconds)
     {

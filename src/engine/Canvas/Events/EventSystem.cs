@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Finds what lies under pointers and keeps the selection. The <see cref="InputModule"/> on its object feeds it.</summary>
+/// <summary>Finds what lies under pointers and keeps the selection. It needs an <see cref="InputModule"/> beside it.</summary>
 public sealed class EventSystem : Component
 {
     private static readonly List<EventSystem> Running = [];

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Turns the frame's touches and the mouse into pointer events, for the <see cref="EventSystem"/> on its object.</summary>
+/// <summary>Turns touches and the mouse into pointer events, for the <see cref="EventSystem"/> on its object.</summary>
 public class InputModule : Component
 {
     private readonly List<PointerData> pointers = [];
@@ -23,7 +23,7 @@ public class InputModule : Component
         if (Input.WheelDelta != default)
         {
             var target = EventSystem.FindHandler<IWheelHandler>(PointerFor(Input.MouseId).Target);
-            EventSystem.Deliver<IWheelHandler, Vector2>(target, Input.WheelDelta, static (handler, notches) => handler.OnWheel(notches));
+            EventSystem.Deliver<IWheelHandler, Vector2>(target, Input.WheelDelta, static (handler, by) => handler.OnWheel(by));
         }
     }
 
@@ -75,7 +75,8 @@ public class InputModule : Component
 
     private static void Release(PointerData data, bool mayClick)
     {
-        var clicked = mayClick && EventSystem.FindHandler<IPointerClickHandler>(data.Target) == data.Clickable ? data.Clickable : null;
+        var isOverPressed = EventSystem.FindHandler<IPointerClickHandler>(data.Target) == data.Clickable;
+        var clicked = mayClick && isOverPressed ? data.Clickable : null;
         var dragged = data.IsDragging ? data.Draggable : null;
         EndPress(data);
         Send<IPointerClickHandler>(clicked, data, static (handler, data) => handler.OnPointerClick(data));

@@ -10,6 +10,7 @@ public abstract partial class Graphic : LayoutComponent
     [Stored] private Material? material;
     [Stored] private bool raycastTarget = true;
 
+    private Canvas? joined;
     private bool verticesDirty, materialDirty, isQueued;
 
     /// <summary>The colour that the mesh is built in. <see cref="Opacity"/> fades without a rebuild.</summary>
@@ -131,14 +132,15 @@ public abstract partial class Graphic : LayoutComponent
     }
 
     /// <summary>Sizes the rectangle regardless of its parent.</summary>
-    protected void SetFixedSize(Vector2 size) => (RectTransform.AnchorMax, RectTransform.SizeDelta) = (RectTransform.AnchorMin, size);
+    protected void SetFixedSize(Vector2 size) =>
+        (RectTransform.AnchorMax, RectTransform.SizeDelta) = (RectTransform.AnchorMin, size);
 
     protected override void OnEnable() => Rejoin();
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        Canvas?.MarkOrderDirty();
+        joined?.MarkOrderDirty();
     }
 
     protected override void OnParentChanged() => Rejoin();
@@ -174,8 +176,9 @@ public abstract partial class Graphic : LayoutComponent
 
     private void Rejoin()
     {
-        groupAlpha = null;
-        Canvas?.MarkOrderDirty();
+        joined?.MarkOrderDirty();
+        (joined, groupAlpha) = (Canvas, null);
+        joined?.MarkOrderDirty();
         MarkAllDirty();
     }
 }

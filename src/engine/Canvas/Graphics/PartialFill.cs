@@ -78,7 +78,8 @@ internal static class PartialFill
             if (here * there < 0)
             {
                 var t = here / (here - there);
-                result[count++] = new UiVertex(Vector3.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), from.Colour);
+                var position = Vector3.Lerp(from.Position, to.Position, t);
+                result[count++] = new UiVertex(position, Vector2.Lerp(from.Uv, to.Uv, t), from.Colour);
             }
         }
 

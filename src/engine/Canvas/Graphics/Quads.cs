@@ -13,7 +13,8 @@ public static class Quads
         new UiVertex(new Vector3(rect.XMax, rect.Y, 0), new Vector2(uv.XMax, uv.Y), colour));
 
     /// <summary>Adds the nine cells between an outer and an inner rectangle, row by row from the bottom left.</summary>
-    public static void AddSliced(this Geometry<UiVertex> mesh, Rect outer, Rect inner, Sprite sprite, Colour colour, bool centre = true)
+    public static void AddSliced(
+        this Geometry<UiVertex> mesh, Rect outer, Rect inner, Sprite sprite, Colour colour, bool centre = true)
     {
         ReadOnlySpan<Vector2> stops = [outer.Min, inner.Min, inner.Max, outer.Max];
         ReadOnlySpan<Vector2> uvs = [sprite.OuterUv.Min, sprite.InnerUv.Min, sprite.InnerUv.Max, sprite.OuterUv.Max];

@@ -38,11 +38,11 @@ public class AspectFitter : LayoutComponent, ILayoutController
             case AspectMode.InsideParent or AspectMode.AroundParent when rect.Parent is RectTransform { Rect.Size: var room }:
                 // Stretched anchors make a change in the parent's size show as one in ours.
                 (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero);
-                var width = fit == AspectMode.InsideParent ? MathF.Min(room.X, room.Y * shape) : MathF.Max(room.X, room.Y * shape);
+                var width = fit == AspectMode.InsideParent
+                    ? MathF.Min(room.X, room.Y * shape)
+                    : MathF.Max(room.X, room.Y * shape);
                 rect.SizeDelta = new Vector2(width, width / shape) - room;
                 break;
         }
     }
-
-    protected override void OnSizeChanged() => MarkLayoutDirty();
 }

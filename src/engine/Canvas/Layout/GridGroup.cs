@@ -31,8 +31,9 @@ public class GridGroup : LayoutGroup
 
     private Vector2 Pitch => cellSize + spacing;
 
-    private int ColumnsInUse => Math.Clamp(
-        columns > 0 ? columns : (int)((Room(LayoutAxis.Horizontal) + spacing.X + Tolerance) / Pitch.X), 1, Math.Max(1, Members.Count));
+    private int ColumnsThatFit => (int)((Room(LayoutAxis.Horizontal) + spacing.X + Tolerance) / Pitch.X);
+
+    private int ColumnsInUse => Math.Clamp(columns > 0 ? columns : ColumnsThatFit, 1, Math.Max(1, Members.Count));
 
     private int RowsInUse => (Members.Count + ColumnsInUse - 1) / ColumnsInUse;
 

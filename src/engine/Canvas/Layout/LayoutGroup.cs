@@ -53,8 +53,6 @@ public abstract class LayoutGroup : LayoutComponent, ILayoutElement, ILayoutCont
     /// <summary>The room that the members need, without the padding.</summary>
     protected virtual LayoutSizes MeasureContent(LayoutAxis axis) => default;
 
-    protected override void OnSizeChanged() => MarkLayoutDirty();
-
     protected override void OnChildrenChanged() => MarkLayoutDirty();
 
     /// <summary>The length inside the padding.</summary>

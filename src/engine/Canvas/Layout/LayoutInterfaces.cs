@@ -19,13 +19,13 @@ public interface ILayoutElement
 
     int LayoutPriority { get; }
 
-    /// <summary>Runs before the sizes of an axis are read, children first. Widths are settled before heights are measured.</summary>
+    /// <summary>Runs before the sizes of an axis are read, children first. Widths are settled before heights.</summary>
     void Measure(LayoutAxis axis)
     {
     }
 }
 
-/// <summary>A component that sizes or places its own rectangle; those of its children are a <see cref="LayoutGroup"/>'s.</summary>
+/// <summary>A component that sizes or places its own rectangle, or as a <see cref="LayoutGroup"/> its children's.</summary>
 public interface ILayoutController
 {
     /// <summary>Runs when the axis has been measured, parents first.</summary>

@@ -45,7 +45,8 @@ public abstract class LinearGroup : LayoutGroup
         foreach (var member in Members)
         {
             var (min, preferred, flexible) = SizesOf(member, axis);
-            total = along ? total + new Vector3(min, preferred, flexible) : Vector3.Max(total, new Vector3(min, preferred, flexible));
+            var sizes = new Vector3(min, preferred, flexible);
+            total = along ? total + sizes : Vector3.Max(total, sizes);
         }
 
         return new LayoutSizes(total.X, total.Y, total.Z);
@@ -82,7 +83,7 @@ public abstract class LinearGroup : LayoutGroup
 
     private LayoutSizes SizesOf(RectTransform member, LayoutAxis axis)
     {
-        var own = member.SizeDelta.Along(axis);
+        var own = member.Rect.Size.Along(axis);
         var sizes = resize.Includes(axis) ? AutoLayout.SizesOf(member, axis) : new LayoutSizes(own, own);
         return expand.Includes(axis) ? sizes with { Flexible = MathF.Max(1, sizes.Flexible) } : sizes;
     }

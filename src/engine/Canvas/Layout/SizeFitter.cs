@@ -30,6 +30,4 @@ public sealed class SizeFitter : LayoutComponent, ILayoutController
         var sizes = AutoLayout.SizesOf(RectTransform, axis);
         RectTransform.SetLength(axis, fit == SizeFit.Min ? sizes.Min : sizes.Preferred);
     }
-
-    protected override void OnSizeChanged() => MarkLayoutDirty();
 }

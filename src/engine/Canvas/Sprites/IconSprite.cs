@@ -46,7 +46,8 @@ public sealed class IconPart
     /// <summary>Takes the figure out of what has been drawn so far.</summary>
     [Stored] public bool Cut { get; init; }
 
-    internal float DistanceTo(Vector2 point) => (Points.Length > 0 ? ToPath(point) : ToCircle(point - Centre)) - Stroke / 2 - Round;
+    internal float DistanceTo(Vector2 point) =>
+        (Points.Length > 0 ? ToPath(point) : ToCircle(point - Centre)) - Stroke / 2 - Round;
 
     private float ToCircle(Vector2 offset)
     {
@@ -58,7 +59,8 @@ public sealed class IconPart
             ? MathF.Abs(offset.Length() - Radius)
             : MathF.Min(ToEnd(Arc.X), ToEnd(Arc.Y));
 
-        float ToEnd(float degrees) => Vector2.Distance(offset, new Vector2(float.CosPi(degrees / 180), float.SinPi(degrees / 180)) * Radius);
+        float ToEnd(float degrees) =>
+            Vector2.Distance(offset, new Vector2(float.CosPi(degrees / 180), float.SinPi(degrees / 180)) * Radius);
     }
 
     private float ToPath(Vector2 point)
@@ -71,7 +73,8 @@ public sealed class IconPart
                 continue;
 
             var (edge, offset) = (to - from, point - from);
-            nearest = MathF.Min(nearest, (offset - edge * Scalars.Clamp01(Vector2.Dot(offset, edge) / edge.LengthSquared())).LengthSquared());
+            var foot = edge * Scalars.Clamp01(Vector2.Dot(offset, edge) / edge.LengthSquared());
+            nearest = MathF.Min(nearest, Vector2.DistanceSquared(offset, foot));
             inside ^= from.Y > point.Y != to.Y > point.Y && offset.X < edge.X * offset.Y / edge.Y;
         }
 

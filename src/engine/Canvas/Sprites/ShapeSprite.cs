@@ -28,7 +28,8 @@ public abstract class ShapeSprite : Sprite
     {
         var drawn = Padding.Shrink(new Rect(default, Size));
         var (density, texels) = (Density, Vector2.Round(drawn.Size * Density));
-        var texture = new Texture((int)texels.X, (int)texels.Y, TextureFormat.Alpha) { DistanceRange = Softness > 0 ? 0 : DistanceRange };
+        var range = Softness > 0 ? 0 : DistanceRange;
+        var texture = new Texture((int)texels.X, (int)texels.Y, TextureFormat.Alpha) { DistanceRange = range };
         var pixels = texture.Edit();
         for (var i = 0; i < pixels.Length; i++)
         {

@@ -37,7 +37,9 @@ public sealed class TextureSprite(Texture texture, Rect? area = null, Insets bor
 
     public override Insets Border => border;
 
-    public override Rect OuterUv => area is { } part ? new Rect(part.Min / texture.Size, part.Size / texture.Size) : Quads.WholeUv;
+    public override Rect OuterUv => area is { } part
+        ? new Rect(part.Min / texture.Size, part.Size / texture.Size)
+        : Quads.WholeUv;
 
     protected override Texture Paint() => texture;
 }
