@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Lets only one of the toggles that name it be on.</summary>
-public sealed class ToggleGroup : Component
+public sealed class ToggleGroup : CanvasElement
 {
     /// <summary>Whether the toggle that is on may be switched off without another taking its place.</summary>
     [Stored] public bool AllowSwitchOff { get; set; }
