@@ -50,12 +50,17 @@ public sealed unsafe partial class GlRenderer
             return;
 
         var (material, model, isMesh) = (item.Material, item.Transform, item.Geometry is Geometry<MeshVertex>);
-        var program = Use(new Variant(isMesh, material.Shader, item.Texture is not null, lamps && material.Shader == Shader.Lit));
+        var range = isMesh ? 0 : item.Texture?.DistanceRange ?? 0;
+        var program = Use(new Variant(isMesh, material.Shader, item.Texture is not null, lamps && material.Shader == Shader.Lit)
+        {
+            DistanceField = range > 0,
+        });
         var tint = item.Tint with { A = item.Tint.A * material.Alpha };
         gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
         gl.Uniform4(program.Colour, (material.Colour * tint).ToVector());
         gl.Uniform4(program.SecondColour, (isMesh ? material.Emission : material.SecondaryColour * tint).ToVector());
-        gl.Uniform4(program.Settings, material.Gloss, material.Rim, material.Orientation, material.Additive ? 0f : 1f);
+        gl.Uniform4(program.Settings, isMesh ? material.Gloss : range, material.Rim, material.Orientation,
+            material.Additive ? 0f : 1f);
 
         Switch(EnableCap.CullFace, isMesh && !material.DoubleSided);
         if (isMesh)
@@ -102,7 +107,10 @@ public sealed unsafe partial class GlRenderer
     /// <summary>What decides a shader's switches. Software rendering pays for every branch, taken or not.</summary>
     private readonly record struct Variant(bool IsMesh, Shader Shader, bool Textured, bool Lamps)
     {
+        public bool DistanceField { get; init; }
+
         public ShaderProgram Compile(GL gl) => new(gl, IsMesh ? "mesh" : "ui", Textured ? "TEXTURED" : null, Lamps ? "LAMPS" : null,
+            DistanceField ? "FIELD" : null,
             Shader switch
             {
                 Shader.Lit => "LIT",

@@ -20,7 +20,7 @@ layout(std140) uniform Pass {
 uniform mat4 model;
 uniform vec4 colour;
 uniform vec4 secondColour; // a lit surface's emission, or the far end of a gradient
-uniform vec4 settings;     // gloss, rim, gradient orientation, 0 if additive
+uniform vec4 settings;     // gloss or a distance field's range, rim, gradient orientation, 0 if additive
 uniform sampler2D picture;
 
 #ifdef VERTEX

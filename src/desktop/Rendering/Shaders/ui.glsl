@@ -49,7 +49,12 @@ void main() {
 #else
 void main() {
   result = tint;
-#ifdef TEXTURED
+#ifdef FIELD
+  // The edge is one pixel wide. The UVs measure a pixel, since the field's own slope fails across a thin line.
+  vec2 texel = uv * vec2(textureSize(picture, 0));
+  float pixel = clamp(max(length(dFdx(texel)), length(dFdy(texel))) / settings.x, 1e-4, 1.0);
+  result *= clamp((texture(picture, uv).a - 0.5) / pixel + 0.5, 0.0, 1.0);
+#elif defined(TEXTURED)
   result *= texture(picture, uv);
 #endif
 #ifdef GREYSCALE
