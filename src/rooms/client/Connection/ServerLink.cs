@@ -137,7 +137,7 @@ internal sealed class ServerLink : ILiteNetEventListener, IDisposable
                 return;
             transport = Wire.CreateTransport(this);
             transport.UnsyncedEvents = true;
-            transport.ReconnectDelay = 250;
+            transport.ReconnectDelay = 100;
             transport.MaxConnectAttempts = Wire.TimeoutMilliseconds / transport.ReconnectDelay;
 
             // A game against its own machine opens no port to the outside, so no firewall asks about it.
