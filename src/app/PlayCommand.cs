@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Desktop;
+using Rooms;
+using Rooms.Server;
 
 namespace TowerRace;
 
@@ -13,6 +15,12 @@ internal static class PlayCommand
     public static RootCommand Create()
     {
         var usual = Launch.Options;
+        var server = new Option<ServerAddress?>("--server")
+        {
+            Description = $"The room server to play on [default: {ServerAddress.Local}, hosted by the first game to start]",
+            HelpName = "HOST:PORT",
+            CustomParser = argument => ServeCommand.ParseAddress(argument),
+        };
         var profile = new Option<string>("--profile") { Description = "The folder to keep the saved game in", HelpName = "DIR" };
         var size = new Option<(int, int)?>("--size")
         {
@@ -27,8 +35,11 @@ internal static class PlayCommand
             CustomParser = ParseLink,
         };
 
-        var command = new RootCommand("Tower Race: race your friends down a tower of breakable floors.") { profile, size, link };
-        command.SetAction(parsed => Play(usual with
+        var command = new RootCommand("Tower Race: race your friends down a tower of breakable floors.")
+        {
+            server, profile, size, link,
+        };
+        command.SetAction(parsed => Play(parsed.GetValue(server), usual with
         {
             Profile = parsed.GetValue(profile),
             Size = parsed.GetValue(size) ?? usual.Size,
@@ -37,11 +48,13 @@ internal static class PlayCommand
         return command;
     }
 
-    private static int Play(DesktopOptions options)
+    private static int Play(ServerAddress? server, DesktopOptions options)
     {
         try
         {
+            using var localHost = new LocalHost(ServerAddress.Local);
             using var host = new DesktopHost(options);
+            RoomNetwork.LocateServer = () => server ?? localHost.Ensure();
             Launch.LoadFirstScene();
             host.Run();
             return 0;
