@@ -1,0 +1,59 @@
+namespace Engine;
+
+/// <summary>The distance fields of the glyphs that have been shown so far. They are kept for the life of the process.</summary>
+internal static class GlyphAtlas
+{
+    /// <summary>How far a field reaches from its glyph's edge, in ems, which limits outlines and blur.</summary>
+    public const float Reach = (float)Spread / TexelsPerEm;
+
+    private const int TexelsPerEm = 56, Spread = 10;
+    private const int Width = 2048, FirstHeight = 256, GreatestHeight = 8192;
+
+    private static int shelfX, shelfY, shelfHeight;
+
+    /// <summary>Replaced by a taller one when it is full. A mesh keeps the texture that its UVs were made for.</summary>
+    public static Texture Texture { get; private set; } = new(Width, FirstHeight, TextureFormat.Alpha);
+
+    /// <summary>A distance in ems as a step in the field's values.</summary>
+    public static float ToField(float ems) => ems / (2 * Reach);
+
+    /// <summary>Draws glyphs side by side, as each takes a millisecond or two. Those that find no room stay outside.</summary>
+    public static void Add(List<Glyph> glyphs)
+    {
+        if (shelfY >= GreatestHeight)
+            return;
+
+        var pictures = new GlyphPicture[glyphs.Count];
+        Parallel.For(0, glyphs.Count, i => pictures[i] = glyphs[i].File.Draw(glyphs[i], TexelsPerEm, Spread));
+        for (var i = 0; i < glyphs.Count; i++)
+            glyphs[i].IsInAtlas = TryPlace(glyphs[i], pictures[i]);
+    }
+
+    private static bool TryPlace(Glyph glyph, GlyphPicture picture)
+    {
+        var (width, height) = (picture.Width, picture.Height);
+        if (shelfX + width > Width)
+            (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
+        if (shelfY + height > GreatestHeight)
+        {
+            shelfY = GreatestHeight;
+            return false;
+        }
+
+        while (shelfY + height > Texture.Height)
+        {
+            var taller = new Texture(Width, 2 * Texture.Height, TextureFormat.Alpha);
+            Texture.Pixels.CopyTo(taller.Edit());
+            Texture = taller;
+        }
+
+        var texels = Texture.Edit();
+        for (var row = 0; row < height; row++)
+            picture.Texels.AsSpan((height - 1 - row) * width, width).CopyTo(texels[((shelfY + row) * Width + shelfX)..]);
+
+        glyph.Texels = new Rect(shelfX, shelfY, width, height);
+        glyph.Bounds = new Rect(picture.Corner / TexelsPerEm, glyph.Texels.Size / TexelsPerEm);
+        (shelfX, shelfHeight) = (shelfX + width, Math.Max(shelfHeight, height));
+        return true;
+    }
+}
