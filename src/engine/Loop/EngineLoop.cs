@@ -39,11 +39,13 @@ public static class EngineLoop
         }
 
         Canvases.BeginFrame();
+        InputField.TakeKeys();
         StepList.Main.Run();
         Routine.ResumeDue(endOfFrame: false);
         StepList.Late.Run();
         Lifecycle.RunDestructions();
 
+        ImmediateGui.RunPass();
         Canvases.Update();
         Drawing.DrawFrame();
         Routine.ResumeDue(endOfFrame: true);
@@ -84,6 +86,7 @@ public static class EngineLoop
         StepList.Late.CloseGaps();
         AudioOutput.Reset();
         Canvases.Reset();
+        ImmediateGui.Reset();
         Drawing.Reset();
         Input.Reset();
         Application.Reset();

@@ -4,7 +4,7 @@ namespace Engine;
 [Flags]
 public enum TextStyles { Normal = 0, Bold = 1, Italic = 2, Underline = 4, LowerCase = 8, UpperCase = 16 }
 
-/// <summary>The styles of a plain text.</summary>
+/// <summary>The styles of a plain text, numbered like the same <see cref="TextStyles"/>.</summary>
 public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }
 
 /// <summary>What becomes of the text that its box has no room for.</summary>
