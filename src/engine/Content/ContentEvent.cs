@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Engine;
 
 /// <summary>A call that content has written down: a <see cref="CallableAttribute"/> method of a component on an object.</summary>
@@ -12,27 +10,21 @@ public sealed class BoundCall : IContentCheck
     public void Invoke(object? argument = null)
     {
         if (target is { IsAlive: true } && Resolve() is var (component, callable))
-            callable.Invoke(component, BindingFlags.DoNotWrapExceptions, null, callable.GetParameters() is [] ? [] : [argument], null);
+            callable.Invoke(component, argument);
     }
 
     string? IContentCheck.FindProblem() => Resolve() is null ? $"nothing on \"{target?.Name}\" has a callable method \"{method}\"" : null;
 
-    /// <summary>The first component on an object that has a callable method of a name, and that method.</summary>
-    internal static (Component Component, MethodInfo Method)? Resolve(SceneObject? target, string name)
+    private (Component, CallableMethod)? Resolve()
     {
         foreach (var component in target?.Components ?? [])
         {
-            foreach (var member in component.GetType().GetMember(name, MemberTypes.Method, BindingFlags.Instance | BindingFlags.Public))
-            {
-                if (member.IsDefined(typeof(CallableAttribute)))
-                    return (component, (MethodInfo)member);
-            }
+            if (CallableMethod.Find(component, method) is { } callable)
+                return (component, callable);
         }
 
         return null;
     }
-
-    private (Component, MethodInfo)? Resolve() => Resolve(target, method);
 }
 
 /// <summary>An event that content can bind calls to and code can subscribe to. The bound calls run first.</summary>

@@ -42,6 +42,7 @@ public static class EngineLoop
         InputField.TakeKeys();
         StepList.Main.Run();
         Routine.ResumeDue(endOfFrame: false);
+        StepList.Animation.Run();
         StepList.Late.Run();
         Lifecycle.RunDestructions();
 
@@ -83,6 +84,7 @@ public static class EngineLoop
         Routine.Reset();
         StepList.Fixed.CloseGaps();
         StepList.Main.CloseGaps();
+        StepList.Animation.CloseGaps();
         StepList.Late.CloseGaps();
         AudioOutput.Reset();
         Canvases.Reset();

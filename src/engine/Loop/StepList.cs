@@ -6,6 +6,7 @@ internal sealed class StepList(int slot, Action<Component> hook)
     public static readonly StepList Fixed = new(0, static component => component.RaiseFixedStep());
     public static readonly StepList Main = new(1, static component => component.RaiseStep());
     public static readonly StepList Late = new(2, static component => component.RaiseLateStep());
+    public static readonly StepList Animation = new(3, static component => component.RaiseAnimationStep());
 
     // Leaving makes a gap, closed before the next pass, so that a pass can go on while components come and go.
     private readonly List<Component?> members = [];

@@ -97,6 +97,8 @@ public abstract partial class Component
 
     internal void RaiseStep() => OnStep();
 
+    internal void RaiseAnimationStep() => OnAnimationStep();
+
     internal void RaiseLateStep() => OnLateStep();
 
     internal void RaiseParentChanged() => OnParentChanged();
@@ -124,13 +126,17 @@ public abstract partial class Component
     // A type is on a list only if it overrides that hook, so that all others cost nothing a frame.
     private StepList[] FindStepLists()
     {
-        return [.. ListFor(OnFixedStep, StepList.Fixed), .. ListFor(OnStep, StepList.Main), .. ListFor(OnLateStep, StepList.Late)];
+        return
+        [
+            .. ListFor(OnFixedStep, StepList.Fixed), .. ListFor(OnStep, StepList.Main),
+            .. ListFor(OnAnimationStep, StepList.Animation), .. ListFor(OnLateStep, StepList.Late),
+        ];
 
         static StepList[] ListFor(Action hook, StepList list) =>
             hook.GetMethodInfo().DeclaringType == typeof(Component) ? [] : [list];
     }
 
-    [InlineArray(3)]
+    [InlineArray(4)]
     internal struct StepSlots
     {
         private int first;

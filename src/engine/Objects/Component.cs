@@ -75,6 +75,11 @@ public abstract partial class Component : EngineObject
     {
     }
 
+    /// <summary>Every frame, after all steps and routines: where the engine's own components animate.</summary>
+    private protected virtual void OnAnimationStep()
+    {
+    }
+
     /// <summary>Every frame, after all steps, routines and animation.</summary>
     protected virtual void OnLateStep()
     {

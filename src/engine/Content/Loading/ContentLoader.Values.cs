@@ -67,6 +67,8 @@ internal sealed partial class ContentLoader
             return ReadScalar(node, type, scope);
         if (type == typeof(Quaternion))
             return Rotations.FromEuler(Read<Vector3>(node, scope));
+        if (type == typeof(AnimatedValue))
+            return new AnimatedValue(ReadChannels(node, scope));
         if (type.IsArray || type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             return ReadList(node, type, scope);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
@@ -102,6 +104,16 @@ internal sealed partial class ContentLoader
             throw scope.Error(node, $"\"{text}\" is no {type.Name}", error);
         }
     }
+
+    /// <summary>Reads a value whose type is known only once it is bound to a property.</summary>
+    private Vector4 ReadChannels(YamlNode node, Scope scope) => node switch
+    {
+        YamlScalarNode { Value: ['#', ..] } => Read<Colour>(node, scope).ToVector(),
+        YamlScalarNode { Value: "true" or "false" } => new Vector4(Read<bool>(node, scope) ? 1 : 0),
+        YamlSequenceNode { Children.Count: 2 } => Read<Vector2>(node, scope).AsVector4(),
+        YamlSequenceNode { Children.Count: 3 } => new Vector4(Read<Vector3>(node, scope), 1),
+        _ => Read<Vector4>(node, scope),
+    };
 
     private object ReadList(YamlNode node, Type type, Scope scope)
     {
