@@ -36,6 +36,7 @@ public static class EngineLoop
         while (FrameClock.TakeFixedStep())
         {
             StepList.Fixed.Run();
+            Triggers.Run();
         }
 
         Canvases.BeginFrame();
@@ -86,6 +87,7 @@ public static class EngineLoop
         StepList.Main.CloseGaps();
         StepList.Animation.CloseGaps();
         StepList.Late.CloseGaps();
+        Triggers.Reset();
         AudioOutput.Reset();
         Canvases.Reset();
         ImmediateGui.Reset();

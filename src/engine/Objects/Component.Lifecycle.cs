@@ -95,6 +95,8 @@ public abstract partial class Component
 
     internal void RaiseFixedStep() => OnFixedStep();
 
+    internal void RaiseTriggerEntered(Collider other) => OnTriggerEntered(other);
+
     internal void RaiseStep() => OnStep();
 
     internal void RaiseAnimationStep() => OnAnimationStep();

@@ -70,6 +70,11 @@ public abstract partial class Component : EngineObject
     {
     }
 
+    /// <summary>After a fixed step in which a collider of this object came to overlap another, one of them a trigger.</summary>
+    protected virtual void OnTriggerEntered(Collider other)
+    {
+    }
+
     /// <summary>Every frame.</summary>
     protected virtual void OnStep()
     {

@@ -14,6 +14,9 @@ public partial class Transform : Component
     // Everything below a stale transform is stale too.
     private bool stale = true;
 
+    /// <summary>The world pose may have changed. Raised once until the pose is next read, which a listener must not do.</summary>
+    internal event Action? WentStale;
+
     public virtual Vector3 LocalPosition
     {
         get => position;
@@ -101,6 +104,7 @@ public partial class Transform : Component
             return;
 
         stale = true;
+        WentStale?.Invoke();
         foreach (var child in children)
             child.MarkStale();
     }
