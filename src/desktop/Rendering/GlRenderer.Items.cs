@@ -6,6 +6,7 @@ namespace Desktop;
 public sealed unsafe partial class GlRenderer
 {
     private const int ClipPlanes = 4;
+    private const float Unclipped = 1e9f;
 
     private readonly Dictionary<Variant, ShaderProgram> programs = [];
     private readonly uint emptyVertexArray;
@@ -74,6 +75,11 @@ public sealed unsafe partial class GlRenderer
         {
             gl.Uniform4(program.Clip, area.X, area.Y, area.XMax, area.YMax);
             SwitchClipping(true);
+        }
+        else if (!isMesh)
+        {
+            // Mesa's software renderer clips by the distances that a shader writes even while they are switched off.
+            gl.Uniform4(program.Clip, -Unclipped, -Unclipped, Unclipped, Unclipped);
         }
 
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
