@@ -57,6 +57,24 @@ public sealed class RenderingHelperTests : IDisposable
     }
 
     [Theory]
+    [InlineData(10, true)]
+    [InlineData(-10, false)]
+    public void A_message_stands_on_its_object_unless_that_is_behind_the_camera(float distance, bool shown)
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        ImmediateGui.Pass += () => GuiHelper.RenderGuiMessageAboveObject("Here", Vector3.Forward * distance);
+
+        host.Step();
+
+        var overlay = Drawing.Gather(null);
+        Assert.Equal(shown, overlay.Count > 0);
+        if (!shown)
+            return;
+        var box = ((Geometry<UiVertex>)overlay[0].Geometry).Vertices[..4].ToArray().Select(corner => corner.Position).ToArray();
+        AssertNear(new Vector3(Screen.Size / 2, 0), new Vector3(box.Average(corner => corner.X), box.Min(corner => corner.Y), 0));
+    }
+
+    [Theory]
     [InlineData(3, 3)]
     [InlineData(-1, 7)]
     public void A_lightmap_merger_sets_the_renderers_below_it_and_leaves(int index, int expected)

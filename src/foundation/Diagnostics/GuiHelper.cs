@@ -1,22 +1,24 @@
 namespace Vantorel.Helper;
 
-/// <summary>Messages for the pass of the immediate-mode GUI.</summary>
+/// <summary>Shows diagnostic messages. Call these in each <see cref="ImmediateGui.Pass"/> in which they should be seen.</summary>
 public static class GuiHelper
 {
-    /// <summary>The screen as it was when this class was first used.</summary>
-    public static readonly Rect screenRect = new(default, Screen.Size);
+    public static Rect screenRect => new(Vector2.Zero, Screen.Size);
 
-    public static void RenderGuiFullscreenMessage(string message, int fontSize) => ImmediateGui.Box(
-        screenRect, message, ImmediateGui.Skin.Box with { FontSize = fontSize, Alignment = TextAnchor.Centre, TextColour = Colour.White });
+    public static void RenderGuiFullscreenMessage(string message, int fontSize) =>
+        ImmediateGui.Box(screenRect, message, WhiteBox(TextAnchor.Centre) with { FontSize = fontSize });
 
-    /// <summary>Draws a box that stands on a point of the world, as the main camera sees it; without that camera, nothing.</summary>
+    /// <summary>Shows nothing for a point behind the main camera, or without one.</summary>
     public static void RenderGuiMessageAboveObject(string text, Vector3 objectWorldPosition)
     {
-        if (Camera.Main?.WorldToScreen(objectWorldPosition) is not { } point)
+        if (Camera.Main?.WorldToScreen(objectWorldPosition) is not { Z: > 0 } point)
             return;
 
-        var style = ImmediateGui.Skin.Box with { Alignment = TextAnchor.TopLeft, TextColour = Colour.White };
+        var style = WhiteBox(TextAnchor.TopLeft);
         var size = style.Measure(text);
-        ImmediateGui.Box(new Rect(new Vector2(point.X - size.X / 2, Screen.Height - point.Y - size.Y), size), text, style);
+        ImmediateGui.Box(new Rect(point.X - size.X / 2, Screen.Height - point.Y - size.Y, size.X, size.Y), text, style);
     }
+
+    private static GuiStyle WhiteBox(TextAnchor alignment) =>
+        ImmediateGui.Skin.Box with { Alignment = alignment, TextColour = Colour.White };
 }
