@@ -12,7 +12,8 @@ public sealed class CanvasPictureTests : IDisposable
           tick: !IconSprite { parts: [{ points: [[20, 50], [42, 28], [82, 72]], stroke: 14 }] }
           star: !IconSprite
             parts:
-              - { points: [[50, 92], [62, 63], [93, 61], [69, 41], [77, 10], [50, 27], [23, 10], [31, 41], [7, 61], [38, 63]], round: 4 }
+              - points: [[50, 92], [62, 63], [93, 61], [69, 41], [77, 10], [50, 27], [23, 10], [31, 41], [7, 61], [38, 63]]
+                round: 4
           power: !IconSprite
             grid: 24
             parts: [{ centre: 12, radius: 9, arc: [125, 415], stroke: 2.5 }, { points: [[12, 12], [12, 22]], stroke: 2.5 }]
@@ -23,7 +24,9 @@ public sealed class CanvasPictureTests : IDisposable
               - !CanvasScaler { referenceResolution: [540, 960] }
               - !Image { sprite: !GradientSprite { colours: ["#4fb0ff", "#c9a6ff", "#ffd9e6"] } }
             children:
-              - components: [!RectTransform { anchor: BottomLeft, position: [40, 552], size: [460, 360] }, !Image { sprite: $shadow, colour: "#00000060" }]
+              - components:
+                  - !RectTransform { anchor: BottomLeft, position: [40, 552], size: [460, 360] }
+                  - !Image { sprite: $shadow, colour: "#00000060" }
               - components:
                   - !RectTransform { anchor: BottomLeft, position: [40, 560], size: [460, 360] }
                   - !Image { sprite: $card }
@@ -33,7 +36,8 @@ public sealed class CanvasPictureTests : IDisposable
                   - components: [!Image { sprite: $star, colour: "#ffc400" }, !Outline { colour: "#a05000", width: 3 }]
                   - components: [!Image { sprite: $power, colour: "#ff4466" }]
                   - components: [!Image { sprite: $moon, colour: "#5544cc" }]
-                  - components: [!Image { sprite: !CircleSprite { outline: 14 }, colour: "#2288ff", fill: Clockwise, fillAmount: 0.7 }]
+                  - components:
+                      - !Image { sprite: !CircleSprite { outline: 14 }, colour: "#2288ff", fill: Clockwise, fillAmount: 0.7 }
                   - components: [!Image { sprite: !RoundedSprite { radius: 16, outline: 2 }, colour: "#000000" }]
                   - components: [!Image { sprite: !RoundedSprite { radius: 0, outline: 8 }, colour: "#000000" }]
                   - components: [!Image { sprite: $disc, colour: "#ff0000", material: { shader: UiGreyscale } }]
@@ -42,13 +46,23 @@ public sealed class CanvasPictureTests : IDisposable
               - components:
                   - !RectTransform { anchor: BottomLeft, position: [40, 440], size: [460, 80] }
                   - !Image { sprite: $pill, material: { shader: UiGradient, colour: "#ffe04d", secondaryColour: "#ff8a1f" } }
-              - components: [!RectTransform { anchor: BottomLeft, position: [40, 380], size: [460, 30] }, !Image { sprite: $pill, fill: Right, fillAmount: 0.6 }]
+              - components:
+                  - !RectTransform { anchor: BottomLeft, position: [40, 380], size: [460, 30] }
+                  - !Image { sprite: $pill, fill: Right, fillAmount: 0.6 }
               - rotation: [0, 0, 12]
-                components: [!RectTransform { anchor: BottomLeft, position: [350, 60], size: [160, 240] }, !Image { sprite: $card, colour: "#303060" }]
-              - components: [!RectTransform { anchor: BottomLeft, position: [40, 40], size: [240, 300] }, !RectClip , !ScrollView { content: ./List }]
+                components:
+                  - !RectTransform { anchor: BottomLeft, position: [350, 60], size: [160, 240] }
+                  - !Image { sprite: $card, colour: "#303060" }
+              - components:
+                  - !RectTransform { anchor: BottomLeft, position: [40, 40], size: [240, 300] }
+                  - !RectClip
+                  - !ScrollView { content: ./List }
                 children:
                   - name: List
-                    components: [!RectTransform { anchor: StretchTop }, !VerticalGroup { spacing: 20, resize: Width, expand: Width }, !SizeFitter { height: Preferred }]
+                    components:
+                      - !RectTransform { anchor: StretchTop }
+                      - !VerticalGroup { spacing: 20, resize: Width, expand: Width }
+                      - !SizeFitter { height: Preferred }
                     children:
                       - components: [!Image { sprite: $card, colour: "#ff0000" }]
                       - components: [!Image { sprite: $card, colour: "#00ff00" }]
@@ -101,7 +115,8 @@ public sealed class CanvasPictureTests : IDisposable
         host.LoadScene($$"""
             scene:
               - components: [!Canvas , !Image { colour: "#000000" }]
-                children: [components: [!RectTransform { size: {{diameter}} }, !Image { sprite: !CircleSprite { diameter: 100 } }]]
+                children:
+                  - components: [!RectTransform { size: {{diameter}} }, !Image { sprite: !CircleSprite { diameter: 100 } }]
             """);
         var picture = display.Capture();
 

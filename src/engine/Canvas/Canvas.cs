@@ -14,7 +14,7 @@ public enum CanvasMode
 }
 
 /// <summary>Draws the graphics on and below its object, in hierarchy order. Disabling it hides them.</summary>
-/// <remarks>A nested canvas has the root's mode, camera and scale, and is drawn in its turn unless it overrides sorting.</remarks>
+/// <remarks>A nested canvas has the root's mode, camera and scale, and is drawn in turn unless it overrides sorting.</remarks>
 public sealed class Canvas : CanvasElement, IDrawable
 {
     public const float DefaultPixelsPerUnit = 100;

@@ -11,7 +11,8 @@ public sealed class CanvasDrawingTests : CanvasFixture
         """;
 
     private static string DrawnColours() =>
-        string.Concat(DrawnVertices().Chunk(6).Select(quad => quad[0].Colour switch { { R: 1 } => 'r', { G: 1 } => 'g', _ => 'b' }));
+        string.Concat(DrawnVertices().Chunk(6)
+            .Select(quad => quad[0].Colour switch { { R: 1 } => 'r', { G: 1 } => 'g', _ => 'b' }));
 
     [Fact]
     public void Neighbours_of_one_material_are_one_draw_call_in_hierarchy_order()
@@ -74,7 +75,8 @@ public sealed class CanvasDrawingTests : CanvasFixture
         root.RequireComponent<CanvasGroup>().Alpha = 0.5f;
         Host.Step();
 
-        Assert.Equal([(220, 0.5f), (250, 0.25f), (220, 0.5f)], DrawnVertices().Chunk(6).Select(quad => (quad[0].Position.X, quad[0].Colour.A)));
+        var corners = DrawnVertices().Chunk(6).Select(quad => (quad[0].Position.X, quad[0].Colour.A));
+        Assert.Equal([(220, 0.5f), (250, 0.25f), (220, 0.5f)], corners);
         Assert.All(images, image => Assert.Equal(1, image.Builds));
     }
 
@@ -139,7 +141,7 @@ public sealed class CanvasDrawingTests : CanvasFixture
     {
         Add<Image>($"components: [!Image {{ fill: {fill} }}]").FillAmount = amount;
         var triangles = DrawnVertices().Select(vertex => vertex.Position - Canvas.Transform.Position).Chunk(3)
-            .Select(corner => (Area: Vector3.Cross(corner[1] - corner[0], corner[2] - corner[0]).Length() / 2, Centre: (corner[0] + corner[1] + corner[2]) / 3))
+            .Select(at => (Area: Vector3.Cross(at[1] - at[0], at[2] - at[0]).Length() / 2, Centre: (at[0] + at[1] + at[2]) / 3))
             .ToList();
 
         var area = triangles.Sum(triangle => triangle.Area);

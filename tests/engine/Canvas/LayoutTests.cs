@@ -2,7 +2,8 @@ namespace Engine.Tests;
 
 public sealed class LayoutTests : CanvasFixture
 {
-    private static Rect[] Places(Transform group) => [.. group.Children.Where(child => child.SceneObject.IsActive).Select(OnScreen)];
+    private static Rect[] Places(Transform group) =>
+        [.. group.Children.Where(child => child.SceneObject.IsActive).Select(OnScreen)];
 
     [Theory]
     [InlineData(50, 20, 40)]

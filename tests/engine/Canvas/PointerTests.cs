@@ -4,7 +4,8 @@ public sealed class PointerTests : CanvasFixture
 {
     private static readonly Vector2 Middle = new(270, 480), Outside = new(10, 10);
 
-    private static SceneObject? Under(Vector2 point) => EventSystem.Current!.Raycast(new PointerData { Position = point })?.Target;
+    private static SceneObject? Under(Vector2 point) =>
+        EventSystem.Current!.Raycast(new PointerData { Position = point })?.Target;
 
     [Theory]
     [InlineData(Input.MouseId, "enter down up click")]

@@ -10,7 +10,7 @@ public sealed class RectTransformTests : CanvasFixture
     [InlineData("anchor: StretchTop, size: [0, 60], insets: 10", 10, 890, 520, 60)]
     [InlineData("anchor: StretchLeft, pivot: 0, insets: [0, 30, 0, 10]", 0, 10, 100, 920)]
     [InlineData("anchorMin: [0.5, 0], anchorMax: [1, 0.25], size: 0, insets: 10", 280, 10, 250, 220)]
-    public void Content_places_a_rectangle_and_a_clone_stands_in_the_same_place(string fields, int x, int y, int width, int height)
+    public void Content_places_a_rectangle_and_its_clone_alike(string fields, int x, int y, int width, int height)
     {
         var rect = Add($"components: [!RectTransform {{ {fields} }}]");
 
@@ -39,8 +39,8 @@ public sealed class RectTransformTests : CanvasFixture
     [InlineData("match: WidthOrHeight, matchWeight: 1", 2)]
     public void A_scaled_canvas_still_fills_the_screen(string fields, float scale)
     {
-        var canvas = Host.LoadScene($"scene: [components: [!Canvas , !CanvasScaler {{ referenceResolution: [1080, 480], {fields} }}]]", "scaled")
-            .GetRoots()[0].RequireComponent<Canvas>();
+        var scene = $"scene: [components: [!Canvas , !CanvasScaler {{ referenceResolution: [1080, 480], {fields} }}]]";
+        var canvas = Host.LoadScene(scene, "scaled").GetRoots()[0].RequireComponent<Canvas>();
 
         Assert.Equal(scale, canvas.ScaleFactor, 4);
         Assert.Equal(540 / scale, canvas.RectTransform.Rect.Width, 2);
