@@ -2,7 +2,7 @@ VARYING vec4 tint;
 VARYING vec3 fromEye;
 VARYING vec3 normal;
 VARYING vec2 uv;
-noperspective VARYING float height;
+VARYING vec2 heightAndW;
 
 #ifdef VERTEX
 layout(location = 0) in vec3 vertexPosition;
@@ -21,7 +21,7 @@ void main() {
   fromEye = world.xyz - eye.xyz;
   tint = vertexColour * colour;
   uv = vertexUv;
-  height = gl_Position.y / gl_Position.w;
+  heightAndW = gl_Position.yw;
 }
 #else
 void main() {
@@ -37,7 +37,11 @@ void main() {
 
   // Sunlight wraps a little round the edge of the shade, which keeps round shapes soft.
   float sunny = max(dot(n, towardsSun.xyz) * 0.8 + 0.2, 0.0);
-  vec3 light = mix(lightBelow.rgb, lightAbove.rgb, n.y * 0.5 + 0.5) + sunlight.rgb * (sunny * 0.42);
+  vec3 light = mix(lightBelow.rgb, lightAbove.rgb, n.y * 0.5 + 0.5) + sunlight.rgb * (sunny * 0.36);
+
+  // A fill from the eye, so that the side that the player sees is never dull.
+  float facing = max(dot(n, towardsEye), 0.0);
+  light *= 1.0 + 0.2 * facing * (1.0 - sunny);
 #ifdef LAMPS
   for (int i = 0; i < 4; i++) {
     vec3 towardsLamp = lampPlaces[i].xyz - eye.xyz - fromEye;
@@ -49,7 +53,7 @@ void main() {
   // A rational stand-in for the 48th power, which software rendering finds much cheaper.
   float mirrored = max(dot(n, normalize(towardsSun.xyz + towardsEye)), 0.0);
   float highlight = mirrored / (24.0 - 23.0 * mirrored);
-  float edge = 1.0 - max(dot(n, towardsEye), 0.0);
+  float edge = 1.0 - facing;
   float shine = min(highlight * highlight * settings.x * sunlight.a + edge * edge * edge * settings.y, 1.0);
 
   // The shine is laid over the surface like white paint, so that it shows on glass too.
@@ -57,7 +61,8 @@ void main() {
   surface = mix(surface, vec4(1.0), shine * min(surface.a * 4.0, 1.0));
 #endif
 
+  vec3 haze = sky(heightAndW.x / heightAndW.y);
   float fogged = clamp((away - fog.x) * fog.y, 0.0, 1.0);
-  result = vec4(mix(surface.rgb, sky(height) * surface.a * settings.w, fogged), surface.a * settings.w);
+  result = vec4(mix(surface.rgb, haze * (surface.a * settings.w), fogged), surface.a * settings.w);
 }
 #endif

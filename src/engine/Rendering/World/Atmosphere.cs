@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>The sky, the fog and the light that comes from everywhere. The one enabled last counts.</summary>
 public sealed class Atmosphere : Component
 {
-    public static readonly Colour DefaultLightAbove = new(0.66f, 0.68f, 0.74f);
-    public static readonly Colour DefaultLightBelow = new(0.5f, 0.44f, 0.56f);
+    public static readonly Colour DefaultLightAbove = new(0.69f, 0.71f, 0.78f);
+    public static readonly Colour DefaultLightBelow = new(0.6f, 0.54f, 0.7f);
 
     private static readonly List<Atmosphere> Running = [];
 
