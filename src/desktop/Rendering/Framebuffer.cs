@@ -3,10 +3,16 @@ using Silk.NET.OpenGL;
 namespace Desktop;
 
 /// <summary>Colour and depth to draw into, away from the window.</summary>
-internal sealed class Framebuffer(GL gl, uint samples = 0)
+internal sealed class Framebuffer(GL gl, bool multisampled = false)
 {
-    private readonly uint handle = gl.GenFramebuffer(), colour = gl.GenRenderbuffer(), depth = gl.GenRenderbuffer();
-    private (int Width, int Height) size;
+    private const uint Samples = 4;
+
+    private readonly uint handle = gl.GenFramebuffer(), depth = gl.GenRenderbuffer();
+    private (uint Width, uint Height) size;
+
+    public bool IsMultisampled => multisampled;
+
+    public uint ColourTexture { get; } = gl.GenTexture();
 
     /// <summary>The framebuffer's handle, after giving it a size. A change of size loses the contents.</summary>
     public uint Sized(int width, int height)
@@ -14,17 +20,24 @@ internal sealed class Framebuffer(GL gl, uint samples = 0)
         if (size == (width, height))
             return handle;
 
-        size = (width, height);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle);
-        Allocate(colour, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        Allocate(depth, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
-        return handle;
-    }
+        size = ((uint)width, (uint)height);
+        var kind = multisampled ? GLEnum.Texture2DMultisample : GLEnum.Texture2D;
+        gl.BindTexture(kind, ColourTexture);
+        if (multisampled)
+            gl.TexImage2DMultisample(kind, Samples, GLEnum.Rgba8, size.Width, size.Height, fixedsamplelocations: true);
+        else
+        {
+            gl.TexImage2D<byte>(kind, 0, InternalFormat.Rgba8, size.Width, size.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, []);
+            TextureCache.SetSampling(gl, mipmapped: false, repeats: false);
+        }
 
-    private void Allocate(uint buffer, InternalFormat format, FramebufferAttachment attachment)
-    {
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)size.Width, (uint)size.Height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        gl.BindRenderbuffer(GLEnum.Renderbuffer, depth);
+        gl.RenderbufferStorageMultisample(
+            GLEnum.Renderbuffer, multisampled ? Samples : 0, GLEnum.DepthComponent24, size.Width, size.Height);
+
+        gl.BindFramebuffer(GLEnum.Framebuffer, handle);
+        gl.FramebufferTexture(GLEnum.Framebuffer, GLEnum.ColorAttachment0, ColourTexture, 0);
+        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depth);
+        return handle;
     }
 }

@@ -10,11 +10,12 @@ public sealed unsafe partial class GlRenderer
 
     private readonly Dictionary<Variant, ShaderProgram> programs = [];
     private readonly uint emptyVertexArray;
-    private ShaderProgram? skyProgram;
+    private ShaderProgram? skyProgram, edgesProgram;
 
     private static bool ShowsSky(Camera? camera) => camera?.Backdrop == Backdrop.Sky && Atmosphere.Current is not null;
 
-    private void DrawItems(DrawList list)
+    /// <summary>With a mask, text clears the alpha under it, which keeps the edge filter from blurring it.</summary>
+    private void DrawItems(DrawList list, bool maskEdges)
     {
         var pass = new PassUniforms(list);
         gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(PassUniforms), &pass, BufferUsageARB.StreamDraw);
@@ -29,16 +30,21 @@ public sealed unsafe partial class GlRenderer
         // The sky comes after what hides it, so that no pixel is shaded twice.
         gl.DepthMask(false);
         if (ShowsSky(list.Camera))
-            DrawSky();
+            DrawOverViewport(skyProgram ??= new ShaderProgram(gl, "sky"));
 
         gl.Enable(EnableCap.Blend);
         for (; next < list.Count; next++)
+        {
+            var ownAlpha = maskEdges && list[next].Material.Shader == Shader.Text ? GLEnum.Zero : GLEnum.One;
+            gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, ownAlpha, GLEnum.OneMinusSrcAlpha);
             Draw(list[next], pass.HasLamps);
+        }
     }
 
-    private void DrawSky()
+    private void DrawOverViewport(ShaderProgram program, Vector4 settings = default)
     {
-        gl.UseProgram((skyProgram ??= new ShaderProgram(gl, "sky")).Handle);
+        gl.UseProgram(program.Handle);
+        gl.Uniform4(program.Settings, settings);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(emptyVertexArray);
         gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 6);

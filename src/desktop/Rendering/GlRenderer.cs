@@ -6,8 +6,6 @@ namespace Desktop;
 /// <summary>Draws with OpenGL 3.3. Its resources end with the window's context.</summary>
 public sealed partial class GlRenderer : IRenderer
 {
-    private const uint Samples = 4;
-
     private readonly GL gl;
     private readonly GeometryCache geometries;
     private readonly TextureCache textures;
@@ -18,13 +16,15 @@ public sealed partial class GlRenderer : IRenderer
     {
         gl = GL.GetApi(Window.FindGlFunction);
         (geometries, textures) = (new GeometryCache(gl), new TextureCache(gl));
-        (smoothScreen, plainTarget, smoothTarget) = (new Framebuffer(gl, Samples), new Framebuffer(gl), new Framebuffer(gl, Samples));
+        (plainTarget, smoothTarget) = (new Framebuffer(gl), new Framebuffer(gl, multisampled: true));
+
+        // In software, multisampling more than doubles the work of a frame; filtering the edges adds half as much.
+        smoothScreen = new Framebuffer(gl, multisampled: !gl.GetStringS(StringName.Renderer).Contains("llvmpipe"));
         hiddenScreen = window.IsOffscreen ? new Framebuffer(gl) : null;
         emptyVertexArray = gl.GenVertexArray();
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
@@ -42,8 +42,7 @@ public sealed partial class GlRenderer : IRenderer
     public void DrawScreen(ReadOnlySpan<DrawList> cameras, DrawList overlay)
     {
         DrawCameras(cameras, ScreenSurface, smoothScreen, Colour.Black);
-        gl.Viewport(0, 0, (uint)Screen.Width, (uint)Screen.Height);
-        DrawItems(overlay);
+        DrawItems(overlay, maskEdges: false);
         geometries.EndFrame();
         textures.EndFrame();
     }
@@ -68,7 +67,7 @@ public sealed partial class GlRenderer : IRenderer
             pixels[alpha] = byte.MaxValue;
     }
 
-    // Multisampling is dear in software and only meshes need it: graphics and glyphs have soft edges of their own.
+    // Only meshes need it: graphics and glyphs have soft edges of their own.
     private static bool NeedsSmoothing(ReadOnlySpan<DrawList> cameras)
     {
         foreach (var list in cameras)
@@ -83,7 +82,7 @@ public sealed partial class GlRenderer : IRenderer
         return false;
     }
 
-    /// <summary>Leaves the surface bound, with the cameras' picture on it.</summary>
+    /// <summary>Leaves the whole surface bound, with the cameras' picture on it.</summary>
     private void DrawCameras(ReadOnlySpan<DrawList> cameras, Surface surface, Framebuffer smooth, Colour blank)
     {
         var (result, width, height) = surface;
@@ -102,15 +101,28 @@ public sealed partial class GlRenderer : IRenderer
             gl.Enable(EnableCap.ScissorTest);
             Clear(camera.Backdrop == Backdrop.EarlierCameras || ShowsSky(camera) ? null : camera.Background);
             gl.Disable(EnableCap.ScissorTest);
-            DrawItems(list);
+            DrawItems(list, maskEdges: working != result && !smooth.IsMultisampled);
         }
 
-        if (working == result)
-            return;
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (working != result)
+            Resolve(smooth, surface);
+    }
 
+    private void Resolve(Framebuffer smooth, Surface surface)
+    {
+        var (result, width, height) = surface;
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, result);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, result);
+        if (smooth.IsMultisampled)
+        {
+            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+            return;
+        }
+
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+        gl.BindTexture(TextureTarget.Texture2D, smooth.ColourTexture);
+        DrawOverViewport(edgesProgram ??= new ShaderProgram(gl, "edges"), new Vector4(1f / width, 1f / height, 0, 0));
     }
 
     /// <summary>Clears the depth, and the colour if one is given.</summary>

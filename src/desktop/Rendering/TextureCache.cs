@@ -7,17 +7,23 @@ namespace Desktop;
 /// <summary>Textures, with their alpha multiplied in so that filtering draws no fringe from transparent pixels.</summary>
 internal sealed class TextureCache(GL gl) : UploadCache<Texture, uint>
 {
+    /// <summary>Sets how the bound texture is read.</summary>
+    public static void SetSampling(GL gl, bool mipmapped, bool repeats)
+    {
+        Set(gl, GLEnum.TextureMinFilter, mipmapped ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
+        Set(gl, GLEnum.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        Set(gl, GLEnum.TextureWrapT, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+    }
+
     protected override uint Create(Texture source)
     {
         var copy = gl.GenTexture();
         Bind(copy);
-        Set(GLEnum.TextureMinFilter, source.Mipmapped ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
-        Set(GLEnum.TextureWrapS, source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
-        Set(GLEnum.TextureWrapT, source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        SetSampling(gl, source.Mipmapped, source.Repeats);
         if (source.Format == TextureFormat.Alpha)
         {
             foreach (var channel in (ReadOnlySpan<GLEnum>)[GLEnum.TextureSwizzleG, GLEnum.TextureSwizzleB, GLEnum.TextureSwizzleA])
-                Set(channel, GLEnum.Red);
+                Set(gl, channel, GLEnum.Red);
         }
 
         return copy;
@@ -48,5 +54,5 @@ internal sealed class TextureCache(GL gl) : UploadCache<Texture, uint>
 
     protected override void Delete(uint copy) => gl.DeleteTexture(copy);
 
-    private void Set(GLEnum parameter, GLEnum value) => gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
+    private static void Set(GL gl, GLEnum parameter, GLEnum value) => gl.TexParameter(GLEnum.Texture2D, parameter, (int)value);
 }
