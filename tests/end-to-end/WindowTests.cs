@@ -33,7 +33,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Clicks_keys_resizing_and_hiding_reach_the_engine()
     {
-        using var puppet = ShowReporter();
+        using var puppet = Show(ReporterScene);
 
         puppet.Click(new Vector2(100, 200));
         puppet.WaitUntil(() => puppet.Output.Length == 3);
@@ -49,12 +49,65 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(["size 540x960", "Began 100,200", "Ended 100,200", "back", "size 800x400", "paused", "resumed"], puppet.Output);
     }
 
+    [Fact]
+    public void A_click_presses_a_button_once_and_typing_fills_a_field()
+    {
+        using var puppet = Show("""
+            scene:
+              - components: [!Canvas {}, !CanvasRaycaster {}, !EventSystem {}, !InputModule {}]
+                children:
+                  - components:
+                      - !RectTransform { anchor: StretchBottom, size: [0, 200] }
+                      - !Image {}
+                      - !Button { clicked: [{ target: ., method: ReportClick }] }
+                      - !Reporter {}
+                  - components:
+                      - !RectTransform { anchor: StretchTop, size: [0, 200] }
+                      - !Image {}
+                      - !InputField { editEnded: [{ target: ., method: ReportText }] }
+                      - !Reporter {}
+                    children: [{ components: [!RectTransform { anchor: Stretch, size: 0 }, !SdfText {}] }]
+            """);
+
+        puppet.Click(new Vector2(270, 100));
+        puppet.Click(new Vector2(270, 860));
+        puppet.WaitUntil(() => puppet.Output.Contains("entering text"));
+        puppet.Type("Ada 12");
+        puppet.PressKey("BackSpace");
+        puppet.PressKey("Return");
+        puppet.WaitUntil(() => puppet.Output.Contains("text Ada 1"));
+
+        Assert.Single(puppet.Output, "clicked");
+    }
+
+    [Fact]
+    public void The_mix_reaches_the_sound_device()
+    {
+        var recording = profile["sound.raw"];
+        using var puppet = Show(
+            "scene: [{ components: [!Reporter {}, !AudioSource { clip: { layers: [{ decay: 0 }] }, loop: true, playOnEnable: true }] }]",
+            ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+
+        puppet.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Count(value => value != 0) > 10_000);
+    }
+
+    [Fact]
+    public void A_missing_sound_device_is_no_error()
+    {
+        using var puppet = Show(ReporterScene, ("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", "/dev/null"));
+
+        puppet.Signal("TERM");
+
+        Assert.Equal(0, puppet.WaitForExit());
+        Assert.Empty(puppet.Errors);
+    }
+
     [Theory]
     [InlineData("INT")]
     [InlineData("TERM")]
     public void A_signal_runs_the_quit_hooks_and_saves(string signal)
     {
-        using var puppet = ShowReporter();
+        using var puppet = Show(ReporterScene);
 
         puppet.Signal(signal);
 
@@ -68,9 +121,9 @@ public sealed class WindowTests : IDisposable
         profile.Dispose();
     }
 
-    private GameProcess ShowReporter()
+    private GameProcess Show(string scene, params (string, string)[] variables)
     {
-        var puppet = GameProcess.StartPuppet(display, ["show", profile.Path, ReporterScene]);
+        var puppet = GameProcess.StartPuppet(display, ["show", profile.Path, scene], variables);
         puppet.WaitUntil(() => puppet.Output.Length > 0);
         return puppet;
     }

@@ -1,5 +1,5 @@
 // Smooths the steps in a finished picture by blurring each pixel along the edge that it lies on.
-// settings.xy is the size of a pixel. Where the picture's alpha is 0 it is left alone.
+// settings.xy is the size of a pixel. Wherever the picture's alpha is not full, it is left alone.
 
 #ifdef VERTEX
 void main() {
@@ -21,7 +21,7 @@ void main() {
   float lean = -dot(dx, dy) / (strength + 1e-6);
   lean *= abs(lean);
   vec2 along = (xx > yy ? vec2(lean, 1.0) : vec2(1.0, lean)) * (1.5 - 0.8 * abs(lean));
-  along *= min(strength * 100.0, 1.0) * min(min(northEast.a, southWest.a), min(southEast.a, northWest.a));
+  along *= min(strength * 100.0, 1.0) * step(3.95, northEast.a + southWest.a + southEast.a + northWest.a);
 
   result = vec4((at(along).rgb + at(-along).rgb) * 0.36 + texelFetch(picture, ivec2(gl_FragCoord.xy), 0).rgb * 0.28, 1.0);
 }

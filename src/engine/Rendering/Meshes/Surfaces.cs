@@ -17,12 +17,14 @@ internal static class Surfaces
             AddUnlessFlat(corner, corner + columns + 1, corner + 1);
         }
 
+        // Corners meet at a pole and along a sharp edge.
         void AddUnlessFlat(int a, int b, int c)
         {
-            var origin = shape.Vertices[a].Position;
-            if (Vector3.Cross(shape.Vertices[b].Position - origin, shape.Vertices[c].Position - origin).Length() > 1e-9f)
+            if (AreApart(a, b) && AreApart(b, c) && AreApart(c, a))
                 shape.AddTriangle(a, b, c);
         }
+
+        bool AreApart(int a, int b) => Vector3.Distance(shape.Vertices[a].Position, shape.Vertices[b].Position) > Vectors.ShortestLength;
     }
 
     /// <summary>Adds a box with rounded edges, which may be bent.</summary>
