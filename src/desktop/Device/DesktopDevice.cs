@@ -28,6 +28,7 @@ internal sealed unsafe class DesktopDevice(Window window) : IUrlOpener, IKeyboar
         {
             PersistentDataFolder = profile,
             ShippedDataFolder = content,
+            ApplicationName = options.Title,
             ApplicationVersion = options.Version.ToString(3),
             Platform = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux",
             OsVersion = Environment.OSVersion.Version.ToString(),

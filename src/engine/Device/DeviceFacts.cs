@@ -12,6 +12,9 @@ public sealed record DeviceFacts
     /// <summary>Integers separated by dots.</summary>
     public required string ApplicationVersion { get; init; }
 
+    /// <summary>The name that players see.</summary>
+    public string ApplicationName { get; init; } = "";
+
     /// <summary>"Linux", "Windows" or "OSX".</summary>
     public required string Platform { get; init; }
 

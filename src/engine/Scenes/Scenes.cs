@@ -6,6 +6,9 @@ public static class Scenes
     private static readonly List<EngineScene> LoadedScenes = [];
     private static EngineScene? active;
 
+    /// <summary>A scene has been loaded from content, and its creation hooks have run.</summary>
+    public static event Action<EngineScene>? SceneLoaded;
+
     /// <summary>In the order of loading, without the scene of the kept objects.</summary>
     public static IReadOnlyList<EngineScene> Loaded => LoadedScenes;
 
@@ -32,6 +35,7 @@ public static class Scenes
         foreach (var root in roots)
             root.Transform.Link(null, scene);
         SceneObject.SyncActivation(roots);
+        Faults.Guard(scene, static loaded => SceneLoaded?.Invoke(loaded));
         return scene;
     }
 
@@ -85,6 +89,7 @@ public static class Scenes
         while (LoadedScenes is [.., var last])
             Unload(last);
         Kept.DestroyRoots();
+        SceneLoaded = null;
     }
 
     private static void Unload(EngineScene scene)

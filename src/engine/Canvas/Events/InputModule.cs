@@ -30,6 +30,19 @@ public class InputModule : Component
     /// <summary>A touch's pointer, with its present position and what lies under it. No event is delivered.</summary>
     protected PointerData Track(Touch touch) => Track(touch.FingerId, touch.Position, touch.Delta);
 
+    /// <summary>A pointer as it was last tracked.</summary>
+    protected PointerData PointerFor(int id)
+    {
+        foreach (var data in pointers)
+        {
+            if (data.Id == id)
+                return data;
+        }
+
+        pointers.Add(new PointerData { Id = id });
+        return pointers[^1];
+    }
+
     protected override void OnDisable()
     {
         foreach (var data in pointers)
@@ -147,17 +160,5 @@ public class InputModule : Component
         (data.Position, data.Delta) = (position, delta);
         data.Hit = RequireComponent<EventSystem>().Raycast(data);
         return data;
-    }
-
-    private PointerData PointerFor(int id)
-    {
-        foreach (var data in pointers)
-        {
-            if (data.Id == id)
-                return data;
-        }
-
-        pointers.Add(new PointerData { Id = id });
-        return pointers[^1];
     }
 }
