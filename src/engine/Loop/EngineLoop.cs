@@ -94,6 +94,7 @@ public static class EngineLoop
         Drawing.Reset();
         Input.Reset();
         Application.Reset();
+        EngineLog.Reset();
         FrameClock.Reset();
         IsRunning = IsPaused = false;
     }

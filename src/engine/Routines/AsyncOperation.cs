@@ -16,12 +16,16 @@ public class AsyncOperation : IWaitable
     {
     }
 
+    /// <summary>Raised straight after the work, and so before anything that it loaded has started. A routine resumes later.</summary>
+    public event Action? Ended;
+
     public bool IsDone { get; private set; }
 
     private protected void Schedule(Action work) => EngineLoop.Post(() =>
     {
         IsDone = true;
-        work();
+        Faults.Guard(work, static call => call());
+        Ended?.Invoke();
     });
 }
 

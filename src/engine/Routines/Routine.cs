@@ -85,7 +85,7 @@ public sealed class Routine : IWaitable
         {
             if (!steps.MoveNext())
                 nesting.Pop().Dispose();
-            else if (steps.Current.Subject is IEnumerator<Wait> nested)
+            else if (steps.Current.Nested is { } nested)
                 nesting.Push(nested);
             else if (steps.Current.Subject is not IWaitable { IsDone: true })
             {

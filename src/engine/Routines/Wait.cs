@@ -10,6 +10,11 @@ public readonly struct Wait
     /// <summary>Until this frame has been drawn.</summary>
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
 
+    public bool IsNextFrame => Kind == WaitKind.NextFrame;
+
+    /// <summary>The routine that this wait runs, if it is for a nested one.</summary>
+    public IEnumerator<Wait>? Nested => Subject as IEnumerator<Wait>;
+
     internal WaitKind Kind { get; }
 
     internal double Due { get; }

@@ -19,7 +19,7 @@ public static partial class TypeHelper
     }
 
     // A process can hold several copies of the game, each in a load context of its own, and each must see only its own types.
-    private static IEnumerable<Assembly> LoadedAssemblies =>
+    public static IEnumerable<Assembly> LoadedAssemblies =>
         AssemblyLoadContext.GetLoadContext(typeof(TypeHelper).Assembly)!.Assemblies;
 
     public static IEnumerable<Type> LoadedTypes => LoadedAssemblies.SelectMany(GetLoadableTypes);

@@ -1,0 +1,66 @@
+using Vantorel.Profiling;
+
+namespace Vantorel;
+
+public sealed partial class SceneManager
+{
+    private Action<Action<bool>>? prepareLoadAssets;
+    private Action<Action>? loadAssets;
+    private string? previousSceneName;
+
+    /// <summary>The first step of the next asset phase, which reports whether the second is to run.</summary>
+    public Action<Action<bool>> PrepareLoadAssetsAction
+    {
+        set => Assign(ref prepareLoadAssets, value, "PrepareLoadAssets");
+    }
+
+    /// <summary>The second step of the next asset phase, which reports when its loads have ended.</summary>
+    public Action<Action> LoadAssetsAction
+    {
+        set => Assign(ref loadAssets, value, "LoadAssets");
+    }
+
+    private void Assign<TStep>(ref TStep? slot, TStep step, string name) where TStep : Delegate
+    {
+        if (!Initialiser.InInitialise)
+            throw new InvalidOperationException($"{name}Action can only be assigned from Initialiser.OnInitialise");
+        slot = slot is null ? step : throw new InvalidOperationException($"{name} action has already been assigned");
+    }
+
+    private void EnterLoadingAssets(string loadedSceneName)
+    {
+        var timing = PerformanceCounterHelper.BeginTiming($"EnterLoadingAssets.{loadedSceneName}");
+        var prepare = Interlocked.Exchange(ref prepareLoadAssets, null);
+        currentState = State.PreparingLoad;
+        if (prepare is null)
+            Prepared(true);
+        else
+            prepare(Prepared);
+
+        void Prepared(bool success)
+        {
+            var load = Interlocked.Exchange(ref loadAssets, null);
+            if (!success)
+                currentState = State.Idle;
+            else if (load is null)
+                Complete(hasLoaded: false);
+            else
+            {
+                currentState = State.LoadingAssets;
+                Bus.Trigger(new NotificationBeforeLoadSceneAssets());
+                load(() => Complete(hasLoaded: true));
+            }
+        }
+
+        void Complete(bool hasLoaded)
+        {
+            var transition = new NotificationSceneTransitionComplete(previousSceneName, loadedSceneName);
+            previousSceneName = loadedSceneName;
+            currentState = State.Idle;
+            PerformanceCounterHelper.EndTiming(timing);
+            if (hasLoaded)
+                Bus.Trigger(new NotificationLoadSceneAssetsComplete());
+            Bus.Trigger(transition);
+        }
+    }
+}
