@@ -8,7 +8,8 @@ public static class AnimationHelper
     /// <param name="normalizedSampleTime">From 0 to 1 over the clip.</param>
     public static void SampleAnimationNormalizedTime(
         ClipAnimation animation, ClipState animationState, float normalizedSampleTime, bool stopAnimationAfterSample) =>
-        SampleAnimationTime(animation, animationState, normalizedSampleTime * animationState.Clip.Length, stopAnimationAfterSample);
+        SampleAnimationTime(
+            animation, animationState, normalizedSampleTime * animationState.Clip.Length, stopAnimationAfterSample);
 
     /// <summary>Plays the animation's current clip, which should be the state's, from a time in seconds.</summary>
     public static void SampleAnimationTime(
