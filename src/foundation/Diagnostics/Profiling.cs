@@ -6,6 +6,8 @@ public interface IPerformanceCounterHandle;
 /// <summary>Marks the stretches of work worth timing. The hooks record nothing in this product.</summary>
 public static class PerformanceCounterHelper
 {
+    public const LogKind performanceCounterLogType = LogKind.Log;
+
     public static IPerformanceCounterHandle? BeginTiming(string name) => null;
 
     public static IPerformanceCounterHandle? BeginTiming(IPerformanceCounterHandle? parentHandle, string name) => null;
