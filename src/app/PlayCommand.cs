@@ -76,7 +76,9 @@ internal static class PlayCommand
         return null;
 
         static int? Side(string digits) =>
-            int.TryParse(digits, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide ? side : null;
+            int.TryParse(digits, CultureInfo.InvariantCulture, out var side) && side is >= SmallestSide and <= LargestSide
+                ? side
+                : null;
     }
 
     // Whatever no option has taken ends up here, mistyped options too.

@@ -85,7 +85,8 @@ public sealed class DesktopHost : IDisposable
     private static string OpenProfile(DesktopOptions options)
     {
         var folder = options.Profile ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             options.Title.Replace(" ", ""));
         try
         {

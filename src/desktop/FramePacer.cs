@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Desktop;
 
-/// <summary>Holds frames to the display's rate or the game's target, also where the driver does not wait for the display.</summary>
+/// <summary>Holds frames to the display's rate or the game's target, also where the driver does not wait for it.</summary>
 internal sealed class FramePacer(Window window)
 {
     // Where the display does set the pace, the timer must never be the later of the two.

@@ -46,7 +46,8 @@ internal sealed unsafe class Speakers : IDisposable
     private static void Feed(nint context, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
         var chunk = stackalloc float[ChunkSamples];
-        for (var left = bytesWanted / (sizeof(float) * AudioOutput.Channels) * AudioOutput.Channels; left > 0; left -= ChunkSamples)
+        var frames = bytesWanted / (sizeof(float) * AudioOutput.Channels);
+        for (var left = frames * AudioOutput.Channels; left > 0; left -= ChunkSamples)
         {
             var count = Math.Min(left, ChunkSamples);
             AudioOutput.Mix(new Span<float>(chunk, count));

@@ -22,7 +22,7 @@ public sealed unsafe class Window : IDisposable
         if (offscreen)
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
         else if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, HasWayland ? "x11,wayland" : "x11");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw Failure("There is no display to open the window on");
 
@@ -32,7 +32,9 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         var size = FitOnDisplay(new Vector2(width, height));
         Handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (Handle is null || (context = SDL_GL_CreateContext(Handle)) is null)
             throw Failure("A window with OpenGL 3.3 cannot be opened");
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
@@ -47,6 +49,8 @@ public sealed unsafe class Window : IDisposable
         SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode is not null && mode->refresh_rate > 0
             ? mode->refresh_rate
             : UsualRefreshRate;
+
+    private static bool HasWayland => Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
 
     /// <summary>Opens a window of a size in points, or of that shape and as large as the display allows.</summary>
     /// <exception cref="HostException">There is no display, or no OpenGL.</exception>

@@ -58,7 +58,8 @@ internal sealed unsafe class WindowEvents(Window window)
         SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT =>
             InputEvent.PointerUp(Input.MouseId, ToPixels(e.button.x, e.button.y)),
         SDL_EVENT_MOUSE_WHEEL => InputEvent.Wheel(new Vector2(e.wheel.x, e.wheel.y)),
-        SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED => ToTouch(e.tfinger),
+        SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED =>
+            ToTouch(e.tfinger),
         SDL_EVENT_KEY_DOWN when ToKey(e.key.key) is not Key.None and var key =>
             InputEvent.KeyDown(key, ToModifiers(e.key.mod), e.key.repeat),
         SDL_EVENT_TEXT_INPUT when e.text.GetText() is { } text => InputEvent.Text(text),

@@ -44,7 +44,8 @@ public sealed class PreferencesFileTests : IDisposable
 
         Assert.Contains("damaged-2", Assert.Single(host.TakeFaults()).Message);
         Assert.Equal((null, 3), (Open()["a"], Open()["c"]));
-        Assert.Equal(("earlier", damaged), (File.ReadAllText($"{FilePath}.damaged-1"), File.ReadAllText($"{FilePath}.damaged-2")));
+        Assert.Equal("earlier", File.ReadAllText($"{FilePath}.damaged-1"));
+        Assert.Equal(damaged, File.ReadAllText($"{FilePath}.damaged-2"));
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class StartUpFailureTests
     public void What_stops_the_game_is_told_in_one_line(string arguments, string mention)
     {
         using var profile = new TemporaryFolder();
-        using var game = GameProcess.StartWithoutDisplay([.. arguments.Split(' ').Select(word => word.Replace("{0}", profile.Path))]);
+        using var game = GameProcess.StartWithoutDisplay(
+            [.. arguments.Split(' ').Select(word => word.Replace("{0}", profile.Path))]);
 
         Assert.InRange(game.WaitForExit(), 1, 2);
         Assert.Contains(mention, Assert.Single(game.Errors));

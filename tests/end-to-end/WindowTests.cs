@@ -14,7 +14,8 @@ public sealed class WindowTests : IDisposable
     {
         using var game = GameProcess.Start(display, profile);
 
-        game.WaitToSee(picture => picture.CountPixels(colour => colour.IsNear(picture[0, 0], 0.1f)) < 540 * 960 * 0.9).Save("window");
+        game.WaitToSee(picture => picture.CountPixels(colour => colour.IsNear(picture[0, 0], 0.1f)) < 540 * 960 * 0.9)
+            .Save("window");
         game.Signal("TERM");
 
         Assert.Equal(0, game.WaitForExit());
@@ -46,7 +47,8 @@ public sealed class WindowTests : IDisposable
         display.Do("windowmap", puppet.WindowId);
         puppet.WaitUntil(() => puppet.Output.Contains("resumed"));
 
-        Assert.Equal(["size 540x960", "Began 100,200", "Ended 100,200", "back", "size 800x400", "paused", "resumed"], puppet.Output);
+        Assert.Equal(
+            ["size 540x960", "Began 100,200", "Ended 100,200", "back", "size 800x400", "paused", "resumed"], puppet.Output);
     }
 
     [Fact]
@@ -85,7 +87,7 @@ public sealed class WindowTests : IDisposable
     {
         var recording = profile["sound.raw"];
         using var puppet = Show(
-            "scene: [{ components: [!Reporter {}, !AudioSource { clip: { layers: [{ decay: 0 }] }, loop: true, playOnEnable: true }] }]",
+            "scene: [{ components: [!Reporter {}, !AudioSource { clip: { layers: [{}] }, loop: true, playOnEnable: true }] }]",
             ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
 
         puppet.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Count(value => value != 0) > 10_000);

@@ -23,7 +23,8 @@ public sealed class PreferencesFile : IPreferences
         {
             Load();
         }
-        catch (Exception error) when (IsFileError(error) || error is JsonException or InvalidOperationException or FormatException)
+        catch (Exception error)
+            when (IsFileError(error) || error is JsonException or InvalidOperationException or FormatException)
         {
             values.Clear();
             SetAside(error);
@@ -111,7 +112,7 @@ public sealed class PreferencesFile : IPreferences
 
     private void SetAside(Exception damage)
     {
-        var backup = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+        var backup = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
         try
         {
             File.Move(path, backup);

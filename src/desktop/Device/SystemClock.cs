@@ -9,7 +9,8 @@ internal sealed partial class SystemClock : IDeviceClock
     private const int LinuxBootClock = 7, MacMonotonicClock = 6;
 
     public TimeSpan SinceBoot =>
-        !OperatingSystem.IsWindows() && ReadClock(OperatingSystem.IsMacOS() ? MacMonotonicClock : LinuxBootClock, out var time) == 0
+        !OperatingSystem.IsWindows()
+        && ReadClock(OperatingSystem.IsMacOS() ? MacMonotonicClock : LinuxBootClock, out var time) == 0
             ? TimeSpan.FromSeconds(time.Seconds, microseconds: time.Nanoseconds / 1000)
             : TimeSpan.FromMilliseconds(Environment.TickCount64);
 

@@ -121,7 +121,11 @@ public sealed unsafe partial class GlRenderer
     {
         public bool DistanceField { get; init; }
 
-        public ShaderProgram Compile(GL gl) => new(gl, IsMesh ? "mesh" : "ui", Textured ? "TEXTURED" : null, Lamps ? "LAMPS" : null,
+        public ShaderProgram Compile(GL gl) => new(
+            gl,
+            IsMesh ? "mesh" : "ui",
+            Textured ? "TEXTURED" : null,
+            Lamps ? "LAMPS" : null,
             DistanceField ? "FIELD" : null,
             Shader switch
             {

@@ -23,7 +23,8 @@ internal readonly struct PassUniforms
 
         var air = Atmosphere.Current;
         eye = new Vector4(camera.Transform.Position, 1);
-        (lightAbove, lightBelow) = (air?.LightAbove ?? Atmosphere.DefaultLightAbove, air?.LightBelow ?? Atmosphere.DefaultLightBelow);
+        lightAbove = air?.LightAbove ?? Atmosphere.DefaultLightAbove;
+        lightBelow = air?.LightBelow ?? Atmosphere.DefaultLightBelow;
         (skyTop, skyMiddle, skyBottom) = air is null || camera.Backdrop == Backdrop.Colour
             ? (camera.Background, camera.Background, camera.Background)
             : (air.SkyTop, air.SkyMiddle, air.SkyBottom);

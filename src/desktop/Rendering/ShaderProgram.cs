@@ -31,7 +31,8 @@ internal sealed class ShaderProgram
 
         int Locate(string uniform) => gl.GetUniformLocation(Handle, uniform);
 
-        HostException Refused(string log) => new($"The graphics driver refuses the shader \"{file}\": {log.ReplaceLineEndings(" ")}");
+        HostException Refused(string log) =>
+            new($"The graphics driver refuses the shader \"{file}\": {log.ReplaceLineEndings(" ")}");
     }
 
     public uint Handle { get; }

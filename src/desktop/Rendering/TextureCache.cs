@@ -22,7 +22,7 @@ internal sealed class TextureCache(GL gl) : UploadCache<Texture, uint>
         SetSampling(gl, source.Mipmapped, source.Repeats);
         if (source.Format == TextureFormat.Alpha)
         {
-            foreach (var channel in (ReadOnlySpan<GLEnum>)[GLEnum.TextureSwizzleG, GLEnum.TextureSwizzleB, GLEnum.TextureSwizzleA])
+            for (var channel = GLEnum.TextureSwizzleG; channel <= GLEnum.TextureSwizzleA; channel++)
                 Set(gl, channel, GLEnum.Red);
         }
 

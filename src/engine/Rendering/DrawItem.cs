@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>One draw call: a run of triangles, a material and a place.</summary>
-/// <param name="Geometry">Of the vertex type that the material's shader draws. It must stay as it is until the frame is drawn.</param>
+/// <param name="Geometry">Of the vertex type that the material's shader draws. It is read when the frame is drawn.</param>
 /// <param name="Material">The shader and its settings.</param>
 /// <param name="Transform">From the vertices' space to the world's, or on the overlay to screen pixels.</param>
 public record struct DrawItem(Geometry Geometry, Material Material, Matrix4x4 Transform)

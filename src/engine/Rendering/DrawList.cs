@@ -45,7 +45,8 @@ public sealed class DrawList
         {
             false => new SortKey(int.MinValue, distance, 0, 0, items.Count),
             true when group is null => new SortKey(item.SortingOrder, -distance, 0, 0, items.Count),
-            true => new SortKey(group.SortingOrder, -DistanceTo(group.Transform.Position), item.SortingOrder, -distance, items.Count),
+            true =>
+                new SortKey(group.SortingOrder, -DistanceTo(group.Transform.Position), item.SortingOrder, -distance, items.Count),
         });
         items.Add(item);
     }
@@ -59,7 +60,7 @@ public sealed class DrawList
 
         var columns = Matrix4x4.Transpose(ViewProjection);
         for (var axis = 0; axis < 3; axis++)
-            (frustum[2 * axis], frustum[2 * axis + 1]) = (new Plane(columns.W + columns[axis]), new Plane(columns.W - columns[axis]));
+            (frustum[axis], frustum[axis + 3]) = (new(columns.W + columns[axis]), new(columns.W - columns[axis]));
     }
 
     internal void End() => order.Sort();
@@ -72,7 +73,8 @@ public sealed class DrawList
 
     private float DistanceTo(Vector3 point) => Camera is null ? 0 : Vector3.DistanceSquared(point, eye);
 
-    private readonly record struct SortKey(int Order, float Depth, int InnerOrder, float InnerDepth, int Index) : IComparable<SortKey>
+    private readonly record struct SortKey(int Order, float Depth, int InnerOrder, float InnerDepth, int Index)
+        : IComparable<SortKey>
     {
         public int CompareTo(SortKey other) =>
             Order != other.Order ? Order.CompareTo(other.Order)

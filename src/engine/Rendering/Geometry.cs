@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>Indexed triangles. The renderer uploads them when they have changed, and lets go when they are no longer drawn.</summary>
+/// <summary>Indexed triangles. The renderer uploads them when they change, and lets go when they are not drawn.</summary>
 public abstract class Geometry
 {
     private protected readonly List<int> indices = [];
@@ -26,7 +26,7 @@ public abstract class Geometry
     }
 }
 
-/// <summary>Geometry of <see cref="UiVertex"/>es or <see cref="MeshVertex"/>es. Clearing and refilling it allocates nothing.</summary>
+/// <summary>Geometry of <see cref="UiVertex"/>es or <see cref="MeshVertex"/>es. Refilling it allocates nothing.</summary>
 public sealed class Geometry<TVertex> : Geometry where TVertex : unmanaged
 {
     private readonly List<TVertex> vertices = [];
@@ -60,7 +60,7 @@ public sealed class Geometry<TVertex> : Geometry where TVertex : unmanaged
     /// <summary>Adds four corners, clockwise, and their two triangles.</summary>
     public void AddQuad(in TVertex a, in TVertex b, in TVertex c, in TVertex d) => Append([a, b, c, d], [0, 1, 2, 2, 3, 0]);
 
-    /// <summary>Adds vertices and triangles whose indices count from the first of them; returns the copies, to change in place.</summary>
+    /// <summary>Adds vertices, and indices that count from the first of them. Returns the copies, to edit.</summary>
     public Span<TVertex> Append(scoped ReadOnlySpan<TVertex> newVertices, scoped ReadOnlySpan<int> newIndices)
     {
         var first = vertices.Count;

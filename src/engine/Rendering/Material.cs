@@ -2,11 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>How a surface is coloured. The first two draw <see cref="MeshVertex"/>es, the others <see cref="UiVertex"/>es.</summary>
+/// <summary>How to colour. The first two draw <see cref="MeshVertex"/>es, the others <see cref="UiVertex"/>es.</summary>
 public enum Shader { Lit, Unlit, Ui, UiGreyscale, UiGradient, Text }
 
 /// <summary>A shader and its settings. Copy one with <see cref="DataAsset.Instantiate{T}"/>.</summary>
-/// <remarks>The settings can also be reached by the names given with them. Other names are kept, and read as zero until set.</remarks>
+/// <remarks>The settings also go by the names given with them. Other names are kept, and read as zero until set.</remarks>
 public sealed class Material : DataAsset
 {
     [Stored] public Shader Shader;

@@ -195,7 +195,8 @@ public sealed class WorldPictureTests : IDisposable
         host.Dispose();
     }
 
-    private static void AssertNear(Colour expected, Colour actual) => Assert.True(actual.IsNear(expected), $"{actual}, not {expected}");
+    private static void AssertNear(Colour expected, Colour actual) =>
+        Assert.True(actual.IsNear(expected), $"{actual}, not {expected}");
 
     private static T Add<T>(Vector3 position = default) where T : Component =>
         new SceneObject(typeof(T).Name) { Transform = { Position = position } }.AddComponent<T>();
@@ -203,7 +204,8 @@ public sealed class WorldPictureTests : IDisposable
     private static MeshRenderer Card(Colour colour, float depth, float size = 1)
     {
         var card = Add<MeshRenderer>(Vector3.Forward * depth);
-        (card.Mesh, card.Material) = (new QuadMesh { Size = new Vector2(size) }, new Material { Shader = Shader.Unlit, Colour = colour });
+        card.Mesh = new QuadMesh { Size = new Vector2(size) };
+        card.Material = new Material { Shader = Shader.Unlit, Colour = colour };
         return card;
     }
 }

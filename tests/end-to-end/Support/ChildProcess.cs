@@ -13,7 +13,8 @@ public class ChildProcess : IDisposable
     private readonly ConcurrentQueue<string> output = [], errors = [];
 
     /// <summary>Starts a program that sees no display but the given one.</summary>
-    public ChildProcess(string program, IEnumerable<string> arguments, string? display = null, params (string, string)[] variables)
+    public ChildProcess(
+        string program, IEnumerable<string> arguments, string? display = null, params (string, string)[] variables)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var (name, value) in variables)

@@ -4,7 +4,7 @@ using TowerRace;
 
 namespace EndToEnd.Tests;
 
-/// <summary>The real game in a real window, worked with a real mouse and keyboard. Places are pixels from its bottom left.</summary>
+/// <summary>The real game in a window, worked with mouse and keyboard. Places are pixels from its bottom left.</summary>
 public sealed class GameProcess : ChildProcess
 {
     private readonly VirtualDisplay display;
@@ -14,8 +14,9 @@ public sealed class GameProcess : ChildProcess
         this.display = display;
 
     public (int Width, int Height) Size =>
-        display.Do("getwindowgeometry", "--shell", WindowId).Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1])
-            is var facts ? (Number(facts["WIDTH"]), Number(facts["HEIGHT"])) : default;
+        display.Do("getwindowgeometry", "--shell", WindowId) is var facts
+            ? (Read(facts, "WIDTH="), Read(facts, "HEIGHT="))
+            : default;
 
     /// <summary>Reading it waits for the window to open, and gives it the keyboard.</summary>
     public string WindowId
@@ -40,9 +41,11 @@ public sealed class GameProcess : ChildProcess
         new(typeof(Puppet).Assembly, display, arguments, variables);
 
     /// <summary>Runs the game without a display, for what it does before it needs one.</summary>
-    public static ChildProcess StartWithoutDisplay(params string[] arguments) => new("dotnet", [typeof(Launch).Assembly.Location, .. arguments]);
+    public static ChildProcess StartWithoutDisplay(params string[] arguments) =>
+        new("dotnet", [typeof(Launch).Assembly.Location, .. arguments]);
 
-    public void MoveMouse(Vector2 place) => display.Do("mousemove", "--window", WindowId, (int)place.X, Size.Height - 1 - (int)place.Y);
+    public void MoveMouse(Vector2 place) =>
+        display.Do("mousemove", "--window", WindowId, (int)place.X, Size.Height - 1 - (int)place.Y);
 
     public void Press(Vector2 place) => UseMouse(place, "mousedown");
 
@@ -81,7 +84,9 @@ public sealed class GameProcess : ChildProcess
         return picture!;
     }
 
-    private static int Number(string digits) => int.Parse(digits, CultureInfo.InvariantCulture);
+    private static int Read(string[] facts, string label) =>
+        int.Parse(facts.Single(fact => fact.StartsWith(label, StringComparison.Ordinal))[label.Length..],
+            CultureInfo.InvariantCulture);
 
     private void UseMouse(Vector2 place, string action)
     {

@@ -11,7 +11,8 @@ public sealed class TextureTests
 
         var jpeg = Ramps.EncodeJpeg();
         Assert.Equal([0xff, 0xd8], jpeg[..2]);
-        Assert.InRange(Vector4.Distance(Texture.Decode(jpeg)![28, 2].ToVector(), (Ramps[28, 2] with { A = 1 }).ToVector()), 0, 0.08f);
+        var error = Texture.Decode(jpeg)![28, 2].ToVector() - (Ramps[28, 2] with { A = 1 }).ToVector();
+        Assert.InRange(error.Length(), 0, 0.08f);
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Desktop;
 
 namespace TestSupport;
 
-/// <summary>Photographs a headless host through the real renderer. Use it on one thread, and dispose it before the host.</summary>
+/// <summary>Photographs a headless host through the real renderer. Use it on one thread; dispose it before the host.</summary>
 public sealed class OffscreenDisplay : IDisposable
 {
     private readonly HeadlessHost host;

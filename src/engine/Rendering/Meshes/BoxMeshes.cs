@@ -23,7 +23,8 @@ public sealed class BoxMesh : Mesh
     protected override void Build(Geometry<MeshVertex> shape)
     {
         var core = Vector3.Max(Size / 2 - new Vector3(Bevel), Vector3.Zero);
-        shape.AddRoundedBox(Bevel > 0 ? BevelSteps : 0, 1, (point, normal) => new MeshVertex(point * core + normal * Bevel, normal));
+        shape.AddRoundedBox(
+            Bevel > 0 ? BevelSteps : 0, 1, (point, normal) => new MeshVertex(point * core + normal * Bevel, normal));
     }
 }
 

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A shape to draw or to collide with. Code fills a plain one; the subclasses build themselves when first used.</summary>
+/// <summary>A shape to draw or to collide with. Code fills a plain one; subclasses build themselves when first used.</summary>
 public class Mesh : DataAsset
 {
     private Geometry<MeshVertex>? geometry;

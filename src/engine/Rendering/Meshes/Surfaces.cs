@@ -24,15 +24,17 @@ internal static class Surfaces
                 shape.AddTriangle(a, b, c);
         }
 
-        bool AreApart(int a, int b) => Vector3.Distance(shape.Vertices[a].Position, shape.Vertices[b].Position) > Vectors.ShortestLength;
+        bool AreApart(int a, int b) =>
+            Vector3.Distance(shape.Vertices[a].Position, shape.Vertices[b].Position) > Vectors.ShortestLength;
     }
 
     /// <summary>Adds a box with rounded edges, which may be bent.</summary>
     /// <param name="shape">What to add to.</param>
     /// <param name="steps">The flat strips in half of an edge; 0 for sharp edges.</param>
     /// <param name="slices">The pieces that the box is cut into along x.</param>
-    /// <param name="place">Makes a vertex from a point of the box inside the rounding, -1 to 1 on each axis, and a normal.</param>
-    public static void AddRoundedBox(this Geometry<MeshVertex> shape, int steps, int slices, Func<Vector3, Vector3, MeshVertex> place)
+    /// <param name="place">Makes a vertex from a point inside the rounding, -1 to 1 on each axis, and a normal.</param>
+    public static void AddRoundedBox(
+        this Geometry<MeshVertex> shape, int steps, int slices, Func<Vector3, Vector3, MeshVertex> place)
     {
         for (var face = 0; face < 6; face++)
         {

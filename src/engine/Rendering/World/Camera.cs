@@ -69,9 +69,11 @@ public sealed class Camera : Component
         get
         {
             var (scale, depth) = (Vector2.One / HalfSizeAt(1), Far - Near);
-            var projection = Orthographic
-                ? new Matrix4x4(scale.X, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, 2 / depth, 0, 0, 0, -(Far + Near) / depth, 1)
-                : new Matrix4x4(scale.X, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, (Far + Near) / depth, 1, 0, 0, -2 * Far * Near / depth, 0);
+            var projection = Matrix4x4.CreateScale(scale.X, scale.Y, 1) with
+            {
+                Z = Orthographic ? new Vector4(0, 0, 2 / depth, 0) : new Vector4(0, 0, (Far + Near) / depth, 1),
+                W = Orthographic ? new Vector4(0, 0, -(Far + Near) / depth, 1) : new Vector4(0, 0, -2 * Far * Near / depth, 0),
+            };
             return Matrix4x4.CreateTranslation(-Transform.Position)
                 * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation))
                 * projection;
@@ -104,7 +106,8 @@ public sealed class Camera : Component
         return new Vector3(PixelRect.Min + point.XY * PixelRect.Size, point.Z);
     }
 
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(new Vector3((point.XY - PixelRect.Min) / PixelRect.Size, point.Z));
+    public Vector3 ScreenToWorld(Vector3 point) =>
+        ViewportToWorld(new Vector3((point.XY - PixelRect.Min) / PixelRect.Size, point.Z));
 
     /// <summary>The ray from the near plane through a screen point.</summary>
     public Ray RayThrough(Vector2 screenPoint)

@@ -9,7 +9,9 @@ public sealed class SortingGroup : Component
     internal static int Epoch { get; private set; }
 
     internal static SortingGroup? Over(Transform? transform) =>
-        transform is null ? null : transform.GetComponent<SortingGroup>() is { IsRunning: true } group ? group : Over(transform.Parent);
+        transform is null ? null
+        : transform.GetComponent<SortingGroup>() is { IsRunning: true } group ? group
+        : Over(transform.Parent);
 
     protected override void OnEnable() => Epoch++;
 
