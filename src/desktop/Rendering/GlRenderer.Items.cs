@@ -6,7 +6,8 @@ namespace Desktop;
 public sealed unsafe partial class GlRenderer
 {
     private const int ClipPlanes = 4;
-    private const float Unclipped = 1e9f;
+
+    private static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
 
     private readonly Dictionary<Variant, ShaderProgram> programs = [];
     private readonly uint emptyVertexArray;
@@ -46,6 +47,7 @@ public sealed unsafe partial class GlRenderer
         gl.UseProgram(program.Handle);
         gl.Uniform4(program.Settings, settings);
         gl.Disable(EnableCap.CullFace);
+        SwitchClipping(false);
         gl.BindVertexArray(emptyVertexArray);
         gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 6);
     }
@@ -76,22 +78,13 @@ public sealed unsafe partial class GlRenderer
             textures.Use(texture, texture.Version);
         geometries.Use(item.Geometry, item.Geometry.Version);
 
-        var clip = isMesh ? null : item.Clip;
-        if (clip is { } area)
-        {
-            gl.Uniform4(program.Clip, area.X, area.Y, area.XMax, area.YMax);
-            SwitchClipping(true);
-        }
-        else if (!isMesh)
-        {
-            // Mesa's software renderer clips by the distances that a shader writes even while they are switched off.
-            gl.Uniform4(program.Clip, -Unclipped, -Unclipped, Unclipped, Unclipped);
-        }
+        // Mesa clips by the distances that a shader writes even while they are switched off, so there is always an area.
+        var clip = item.Clip ?? Everywhere;
+        gl.Uniform4(program.Clip, clip.X, clip.Y, clip.XMax, clip.YMax);
+        SwitchClipping(!isMesh);
 
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         DrawCalls++;
-        if (clip is not null)
-            SwitchClipping(false);
     }
 
     private ShaderProgram Use(Variant variant)

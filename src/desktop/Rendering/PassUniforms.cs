@@ -10,7 +10,7 @@ internal readonly struct PassUniforms
     private const int MostLamps = 4;
 
     private readonly Matrix4x4 viewProjection;
-    private readonly Vector4 eye, towardsSun = new(0, 1, 0, 0);
+    private readonly Vector4 eye, backwards, towardsSun = new(0, 1, 0, 0);
     private readonly Colour sunlight, lightAbove, lightBelow, skyTop, skyMiddle, skyBottom;
     private readonly Vector4 fog;
     private readonly LampValues lampPlaces, lampColours;
@@ -23,6 +23,7 @@ internal readonly struct PassUniforms
 
         var air = Atmosphere.Current;
         eye = new Vector4(camera.Transform.Position, 1);
+        backwards = new Vector4(-camera.Transform.Forward, camera.Orthographic ? 1 : 0);
         lightAbove = air?.LightAbove ?? Atmosphere.DefaultLightAbove;
         lightBelow = air?.LightBelow ?? Atmosphere.DefaultLightBelow;
         (skyTop, skyMiddle, skyBottom) = air is null || camera.Backdrop == Backdrop.Colour

@@ -5,6 +5,7 @@
 layout(std140) uniform Pass {
   mat4 viewProjection;
   vec4 eye;
+  vec4 backwards;     // w: 1 if the camera is orthographic, and so looks one way everywhere
   vec4 towardsSun;
   vec4 sunlight;
   vec4 lightAbove;

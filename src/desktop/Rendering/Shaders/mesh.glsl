@@ -33,7 +33,7 @@ void main() {
 
 #ifdef LIT
   vec3 n = normalize(gl_FrontFacing ? normal : -normal);
-  vec3 towardsEye = -fromEye / away;
+  vec3 towardsEye = mix(-fromEye / away, backwards.xyz, backwards.w);
 
   // Sunlight wraps a little round the edge of the shade, which keeps round shapes soft.
   float sunny = max(dot(n, towardsSun.xyz) * 0.8 + 0.2, 0.0);
