@@ -52,6 +52,37 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_click_presses_a_button_once_and_typing_fills_a_field()
+    {
+        using var puppet = Show("""
+            scene:
+              - components: [!Canvas {}, !CanvasRaycaster {}, !EventSystem {}, !InputModule {}]
+                children:
+                  - components:
+                      - !RectTransform { anchor: StretchBottom, size: [0, 200] }
+                      - !Image {}
+                      - !Button { clicked: [{ target: ., method: ReportClick }] }
+                      - !Reporter {}
+                  - components:
+                      - !RectTransform { anchor: StretchTop, size: [0, 200] }
+                      - !Image {}
+                      - !InputField { editEnded: [{ target: ., method: ReportText }] }
+                      - !Reporter {}
+                    children: [{ components: [!RectTransform { anchor: Stretch, size: 0 }, !SdfText {}] }]
+            """);
+
+        puppet.Click(new Vector2(270, 100));
+        puppet.Click(new Vector2(270, 860));
+        puppet.WaitUntil(() => puppet.Output.Contains("entering text"));
+        puppet.Type("Ada 12");
+        puppet.PressKey("BackSpace");
+        puppet.PressKey("Return");
+        puppet.WaitUntil(() => puppet.Output.Contains("text Ada 1"));
+
+        Assert.Single(puppet.Output, "clicked");
+    }
+
+    [Fact]
     public void The_mix_reaches_the_sound_device()
     {
         var recording = profile["sound.raw"];

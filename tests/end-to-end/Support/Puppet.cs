@@ -33,6 +33,13 @@ public static class Puppet
 public sealed class Reporter : Component
 {
     private Vector2 size;
+    private bool isEnteringText;
+
+    [Callable]
+    public void ReportClick() => Console.WriteLine("clicked");
+
+    [Callable]
+    public void ReportText(string text) => Console.WriteLine($"text {text}");
 
     protected override void OnStep()
     {
@@ -44,6 +51,8 @@ public sealed class Reporter : Component
                 Console.WriteLine($"{touch.Phase} {touch.Position.X},{touch.Position.Y}");
         }
 
+        if (isEnteringText != Device.Keyboard.IsEnteringText && (isEnteringText = !isEnteringText))
+            Console.WriteLine("entering text");
         if (Input.BackPressed)
             Console.WriteLine("back");
     }
