@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="HostException">The profile cannot be written, or the window cannot be opened.</exception>
     public DesktopHost(DesktopOptions options)
     {
+        Font.WarmUp();
         var content = ContentFolder.Locate();
         var profile = OpenProfile(options);
         var preferences = new PreferencesFile(profile);

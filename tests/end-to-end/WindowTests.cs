@@ -75,9 +75,9 @@ public sealed class WindowTests : IDisposable
         puppet.Click(new Vector2(270, 860));
         puppet.WaitUntil(() => puppet.Output.Contains("entering text"));
         puppet.Type("Ada 12");
-        puppet.PressKey("BackSpace");
-        puppet.PressKey("Return");
-        puppet.WaitUntil(() => puppet.Output.Contains("text Ada 1"));
+        foreach (var key in (string[])["BackSpace", "ctrl+a", "ctrl+c", "End", "ctrl+v", "Return"])
+            puppet.PressKey(key);
+        puppet.WaitUntil(() => puppet.Output.Contains("text Ada 1Ada 1"));
 
         Assert.Single(puppet.Output, "clicked");
     }

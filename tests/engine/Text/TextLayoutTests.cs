@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Engine.Tests;
 
 public sealed class TextLayoutTests
@@ -111,6 +113,25 @@ public sealed class TextLayoutTests
         layout.Arrange(Size, Box with { Width = Width("one two") }, new Vector2(0.5f), wraps: true);
 
         Assert.All(Enumerable.Range(0, text.Length + 1), caret => Assert.Equal(caret, layout.CaretNear(layout.CaretAt(caret).Centre)));
+    }
+
+    [Fact]
+    public void Any_text_can_be_drawn_in_any_box()
+    {
+        var pieces = Gen.OneOf("a", " ", "\n", "-", "高", "\u0301", "\ud800", "<", ">", "<u>", "<br>", "<size=0>", "<noparse>");
+        Gen.Select(pieces.Array[0, 12], Gen.Int[-20, 80], Gen.Int[-20, 80], Gen.Bool, Gen.Enum<TextOverflow>()).Sample(
+            (parts, width, height, wraps, overflow) =>
+            {
+                var (text, mesh) = (string.Concat(parts), new Geometry<UiVertex>());
+                var layout = Lay(text, new TextFormat(Font.Default, IsRich: true));
+                var size = layout.LargestSizeThatFits(5, Size, new Vector2(width, height), wraps);
+                layout.Arrange(size, new Rect(0, 0, width, height), Vector2.One, wraps, overflow);
+                layout.Draw(mesh, new TextPaint(Colour.White));
+
+                Assert.InRange(layout.CaretNear(layout.CaretAt(text.Length).Centre), 0, text.Length);
+                Assert.All(mesh.Vertices.ToArray(), vertex => Assert.True(float.IsFinite(vertex.Position.Length())));
+            },
+            iter: 2000, threads: 1);
     }
 
     private static float Width(string text) => Lay(text).Measure(Size).X;

@@ -38,22 +38,26 @@ void main() {
   widths = vertexWidths;
 #endif
 }
-#elif defined(TEXT)
-void main() {
-  float inside = texture(picture, uv).a - 0.5 + widths.x;
-  float pixel = max(length(vec2(dFdx(inside), dFdy(inside))), 1e-4);
-  float face = clamp(inside / pixel + 0.5, 0.0, 1.0);
-  float whole = clamp((inside + widths.y) / (pixel + widths.z) + 0.5, 0.0, 1.0);
-  result = mix(outlineTint, tint, face) * whole;
-}
 #else
+// How far a distance field changes in a pixel. The UVs measure it, since the field's own slope fails across a thin line.
+float fieldPerPixel() {
+  vec2 texel = uv * vec2(textureSize(picture, 0));
+  return clamp(max(length(dFdx(texel)), length(dFdy(texel))) / settings.x, 1e-4, 1.0);
+}
+
+float coverage(float inside, float edgeWidth) {
+  return clamp(inside / edgeWidth + 0.5, 0.0, 1.0);
+}
+
 void main() {
   result = tint;
-#ifdef FIELD
-  // The edge is one pixel wide. The UVs measure a pixel, since the field's own slope fails across a thin line.
-  vec2 texel = uv * vec2(textureSize(picture, 0));
-  float pixel = clamp(max(length(dFdx(texel)), length(dFdy(texel))) / settings.x, 1e-4, 1.0);
-  result *= clamp((texture(picture, uv).a - 0.5) / pixel + 0.5, 0.0, 1.0);
+#ifdef TEXT
+  // However small the glyph, its edge must end within its field, or the whole quad would show.
+  float inside = texture(picture, uv).a - 0.5 + widths.x, pixel = fieldPerPixel();
+  float edge = min(pixel + widths.z, max(1.0 - 2.0 * (widths.x + widths.y), 1e-4));
+  result = mix(outlineTint, tint, coverage(inside, pixel)) * coverage(inside + widths.y, edge);
+#elif defined(FIELD)
+  result *= coverage(texture(picture, uv).a - 0.5, fieldPerPixel());
 #elif defined(TEXTURED)
   result *= texture(picture, uv);
 #endif

@@ -6,7 +6,7 @@ internal sealed class InputCaret : Component, IMeshEffect
     private const double BlinkSeconds = 0.5;
 
     // In ems. The bleed leaves room for the caret and for letters that reach beyond their advance.
-    private const float CaretWidth = 0.06f, CaretInset = 0.1f, Bleed = 0.1f;
+    private const float CaretWidth = 0.07f, CaretInset = 0.1f, Bleed = 0.1f;
 
     private TextEdit? edit;
     private Vector2 scroll;

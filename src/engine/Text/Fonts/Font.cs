@@ -23,4 +23,7 @@ public sealed class Font : DataAsset
     internal Typeface Usual => field ??= Typeface.Of(Family, Weight);
 
     internal Typeface Bold => field ??= Typeface.Of(Family, FontWeight.Bold);
+
+    /// <summary>For hosts: finds the fonts and has the glyph code compiled on another thread, while the window opens.</summary>
+    public static void WarmUp() => Task.Run(SystemFonts.Rehearse);
 }

@@ -12,22 +12,31 @@ internal static class GlyphAtlas
     private static int shelfX, shelfY, shelfHeight;
 
     /// <summary>Replaced by a taller one when it is full. A mesh keeps the texture that its UVs were made for.</summary>
-    public static Texture Texture { get; private set; } = new(Width, FirstHeight, TextureFormat.Alpha);
+    public static Texture Texture { get; private set; } = Blank(FirstHeight);
 
     /// <summary>A distance in ems as a step in the field's values.</summary>
     public static float ToField(float ems) => ems / (2 * Reach);
 
-    /// <summary>Draws glyphs side by side, as each takes a millisecond or two. Those that find no room stay outside.</summary>
+    /// <summary>Glyphs that find no room stay outside, and are drawn as blanks.</summary>
     public static void Add(List<Glyph> glyphs)
     {
         if (shelfY >= GreatestHeight)
             return;
 
-        var pictures = new GlyphPicture[glyphs.Count];
-        Parallel.For(0, glyphs.Count, i => pictures[i] = glyphs[i].File.Draw(glyphs[i], TexelsPerEm, Spread));
+        var pictures = Draw(glyphs);
         for (var i = 0; i < glyphs.Count; i++)
             glyphs[i].IsInAtlas = TryPlace(glyphs[i], pictures[i]);
     }
+
+    /// <summary>Draws in parallel, as each glyph takes a millisecond or two.</summary>
+    public static GlyphPicture[] Draw(List<Glyph> glyphs)
+    {
+        var pictures = new GlyphPicture[glyphs.Count];
+        Parallel.For(0, glyphs.Count, i => pictures[i] = glyphs[i].File.Draw(glyphs[i], TexelsPerEm, Spread));
+        return pictures;
+    }
+
+    private static Texture Blank(int height) => new(Width, height, TextureFormat.Alpha) { DistanceRange = 2 * Spread };
 
     private static bool TryPlace(Glyph glyph, GlyphPicture picture)
     {
@@ -42,7 +51,7 @@ internal static class GlyphAtlas
 
         while (shelfY + height > Texture.Height)
         {
-            var taller = new Texture(Width, 2 * Texture.Height, TextureFormat.Alpha);
+            var taller = Blank(2 * Texture.Height);
             Texture.Pixels.CopyTo(taller.Edit());
             Texture = taller;
         }

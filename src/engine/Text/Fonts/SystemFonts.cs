@@ -30,6 +30,17 @@ internal static class SystemFonts
         return null;
     }
 
+    /// <summary>Measures and draws glyphs of a file that is then thrown away, so any thread may call this.</summary>
+    public static void Rehearse()
+    {
+        if (PathsByName.TryGetValue($"{HouseFamily}-Bold", out var path) && FontFile.Open(path) is { } file
+            && file.Find('a') is { } glyph)
+        {
+            glyph.KerningBefore(glyph);
+            GlyphAtlas.Draw([glyph, glyph]);
+        }
+    }
+
     private static string[] Endings(FontWeight weight) => weight switch
     {
         FontWeight.Light => ["-Light", "-Regular", ""],

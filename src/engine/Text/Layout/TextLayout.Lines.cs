@@ -6,6 +6,7 @@ public sealed partial class TextLayout
 {
     // A box made from a text's preferred size must hold it, whatever the rounding on the way.
     private const float Tolerance = 0.01f;
+    private const int MostHalvings = 16;
 
     private readonly List<Line> lines = [];
     private Character? ellipsis;
@@ -58,7 +59,7 @@ public sealed partial class TextLayout
         if (largest <= smallest || Fits(largest))
             return largest;
 
-        while (largest - smallest > 0.25f)
+        for (var step = 0; step < MostHalvings && largest - smallest > 0.25f; step++)
         {
             var middle = (smallest + largest) / 2;
             (smallest, largest) = Fits(middle) ? (middle, largest) : (smallest, middle);
@@ -153,7 +154,7 @@ public sealed partial class TextLayout
         lines.RemoveRange(kept, lines.Count - kept);
 
         ref var last = ref Lines[^1];
-        if (last.End == characters.Count && last.Width <= box.X + Tolerance)
+        if (last.End == 0 || last.End == characters.Count && last.Width <= box.X + Tolerance)
             return;
 
         var mark = characters[last.End - 1];
