@@ -55,7 +55,8 @@ public sealed class TextPictureTests : IDisposable
         host.Dispose();
     }
 
-    private static float[] Row(Texture picture) => [.. Enumerable.Range(0, picture.Width).Select(x => picture[x, picture.Height / 2].R)];
+    private static float[] Row(Texture picture) =>
+        [.. Enumerable.Range(0, picture.Width).Select(x => picture[x, picture.Height / 2].R)];
 
     private SdfText Show(string fields) =>
         host.LoadScene($"scene: [{{ components: [!Canvas ], children: [{{ components: [!SdfText {{ {fields} }}] }}] }}]")

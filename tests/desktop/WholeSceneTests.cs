@@ -15,7 +15,8 @@ public sealed class WholeSceneTests
             components: [!MeshRenderer { mesh: !SphereMesh { radius: 0.9 }, material: !Material { colour: "#00ffff80" } }]
           - position: [1.4, 0, 0]
             components:
-              - !ParticleSystem { burst: 60, shape: Square, area: 1.2, speed: 0, size: 0.15, lifetime: 60, startColour: "#ffff00" }
+              - !ParticleSystem
+                { burst: 60, shape: Square, area: 1.2, speed: 0, size: 0.15, lifetime: 60, startColour: "#ffff00" }
           - components: [!Canvas , !CanvasRaycaster , !EventSystem , !InputModule ]
             children:
               - components:
@@ -60,7 +61,7 @@ public sealed class WholeSceneTests
 
         Assert.True(Count(Colour.White, title) > 8000 && Count(new Colour(1, 0, 1), title) > 8000, "the title has its outline");
         Assert.True(picture[23, 103].IsNear(backdrop) && picture[23, 200].IsNear(Colour.White), "the card is sliced");
-        Assert.True(picture.CountPixels(colour => colour.R < 0.5f, new Rect(50, 268, 440, 16)) > 150, "the smallest line is there");
+        Assert.True(picture.CountPixels(colour => colour.R < 0.5f, new Rect(50, 268, 440, 16)) > 150, "the small line is there");
         Assert.True(picture[120, 480].R > picture[120, 420].R + 0.25f, "the letter shows through the glass");
         Assert.True(picture[120, 480].G > 0.25f, "the glass tints it");
         Assert.True(picture[80, 545].G > picture[160, 415].G + 0.1f, "the glass is lit from the upper left");

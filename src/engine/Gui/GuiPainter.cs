@@ -33,8 +33,8 @@ internal sealed class GuiPainter : IDrawable
         AddItem(first, Material.DefaultText, Layout.Draw(mesh, new TextPaint(colour)));
         if (content.Image is not null)
         {
-            var start = Layout.CaretAt(0).Centre;
-            AddPicture(new Rect(start - image with { Y = image.Y / 2 }, image), Colour.White with { A = colour.A }, content.Image);
+            var corner = Layout.CaretAt(0).Centre - image with { Y = image.Y / 2 };
+            AddPicture(new Rect(corner, image), Colour.White with { A = colour.A }, content.Image);
         }
     }
 

@@ -33,7 +33,8 @@ public sealed record GuiSkin
 {
     public GuiStyle Label { get; init; } = new();
 
-    public GuiStyle Box { get; init; } = new() { Alignment = TextAnchor.Top, Background = new(0, 0, 0, 0.7f), Padding = new(6, 4) };
+    public GuiStyle Box { get; init; } =
+        new() { Alignment = TextAnchor.Top, Background = new(0, 0, 0, 0.7f), Padding = new(6, 4) };
 
     public GuiStyle Button { get; init; } =
         new() { Alignment = TextAnchor.Centre, Background = new(0.25f, 0.3f, 0.42f), Padding = new(12, 5) };

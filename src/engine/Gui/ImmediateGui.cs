@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Controls for tools and diagnostics, drawn over everything by calling for them anew in each <see cref="Pass"/>.</summary>
+/// <summary>Controls for tools and diagnostics, drawn over everything and called for anew in each <see cref="Pass"/>.</summary>
 /// <remarks>Its rectangles are in pixels from the top left of the screen, with y down.</remarks>
 public static class ImmediateGui
 {

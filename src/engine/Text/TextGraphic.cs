@@ -50,7 +50,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         set => ChangeAll(ref fontSize, value);
     }
 
-    /// <summary>Whether the text is drawn at the largest size, from the minimum to the maximum, that fits its rectangle.</summary>
+    /// <summary>Whether the text takes the largest size, from the minimum to the maximum, that fits its rectangle.</summary>
     public bool AutoSize
     {
         get => autoSize;
@@ -94,7 +94,7 @@ public abstract class TextGraphic : Graphic, ILayoutElement
         set => ChangeAll(ref margin, value);
     }
 
-    /// <summary>Whether the tags of <see cref="RichText"/> are obeyed. It is off unless asked for, so that a name cannot bring any.</summary>
+    /// <summary>Whether <see cref="RichText"/> tags are obeyed. Off by default, so that a name cannot bring any.</summary>
     public bool IsRich
     {
         get => richText;
@@ -114,7 +114,8 @@ public abstract class TextGraphic : Graphic, ILayoutElement
     }
 
     /// <summary>The size that the text is really drawn at.</summary>
-    public virtual float FittedFontSize => autoSize ? Shape().LargestSizeThatFits(minFontSize, MaxFontSize, Box.Size, wraps) : fontSize;
+    public virtual float FittedFontSize =>
+        autoSize ? Shape().LargestSizeThatFits(minFontSize, MaxFontSize, Box.Size, wraps) : fontSize;
 
     /// <summary>The rectangle inside the margin.</summary>
     public Rect Box => margin.Shrink(RectTransform.Rect);

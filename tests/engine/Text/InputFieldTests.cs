@@ -121,7 +121,8 @@ public sealed class InputFieldTests : CanvasFixture
         var field = AddFocused("text: secret, contentType: Password");
         Host.PressKey(Key.X, KeyModifiers.Command);
 
-        Assert.Equal(("secret", "••••••", ""), (field.Text, field.GetComponentInChildren<SdfText>()!.Text, Host.Device.Clipboard));
+        Assert.Equal(("secret", ""), (field.Text, Host.Device.Clipboard));
+        Assert.Equal("••••••", field.GetComponentInChildren<SdfText>()!.Text);
     }
 
     [Fact]
@@ -131,7 +132,8 @@ public sealed class InputFieldTests : CanvasFixture
 
         Host.Type(new string('H', 80));
         Assert.Equal(label.Box.XMax, label.Mesh.Vertices[^1].Position.X, 2f);
-        Assert.All(label.Mesh.Vertices.ToArray(), vertex => Assert.InRange(vertex.Position.X, label.Box.X - 5, label.Box.XMax + 5));
+        Assert.All(
+            label.Mesh.Vertices.ToArray(), vertex => Assert.InRange(vertex.Position.X, label.Box.X - 5, label.Box.XMax + 5));
         Host.PressKey(Key.Home);
         Assert.Equal(label.Box.X, label.Mesh.Vertices[^1].Position.X, 2f);
 

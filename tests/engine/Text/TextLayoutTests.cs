@@ -12,7 +12,8 @@ public sealed class TextLayoutTests
     public void Pairs_are_kerned_and_spaced()
     {
         Assert.InRange(Width("A") + Width("V") - Width("AV"), 0.5f, 3);
-        Assert.Equal(Width("HHH") + 2 * 0.1f * Size, Lay("HHH", new TextFormat(Font.Default, LetterSpacing: 0.1f)).Measure(Size).X, 0.01f);
+        Assert.Equal(
+            Width("HHH") + 2 * 0.1f * Size, Lay("HHH", new TextFormat(Font.Default, LetterSpacing: 0.1f)).Measure(Size).X, 0.01f);
     }
 
     [Theory]
@@ -29,7 +30,8 @@ public sealed class TextLayoutTests
         var layout = Lay(text);
         layout.Arrange(Size, Box with { Width = Width(asWideAs) }, new Vector2(0, 1), wraps: true);
 
-        var starts = Enumerable.Range(0, layout.LineCount).Select(line => layout.CaretNear(layout.Cover(line, 0, 0).Centre)).ToArray();
+        var starts = Enumerable.Range(0, layout.LineCount)
+            .Select(line => layout.CaretNear(layout.Cover(line, 0, 0).Centre)).ToArray();
         Assert.Equal(expected, string.Join('|', starts.Zip([.. starts[1..], text.Length], (from, to) => text[from..to])));
     }
 
@@ -100,7 +102,8 @@ public sealed class TextLayoutTests
     {
         var layout = Lay("Winner");
 
-        Assert.InRange(layout.LargestSizeThatFits(5, 90, new Vector2(Width("Winner"), 500), wraps: true), Size - 0.25f, Size + 0.01f);
+        Assert.InRange(
+            layout.LargestSizeThatFits(5, 90, new Vector2(Width("Winner"), 500), wraps: true), Size - 0.25f, Size + 0.01f);
         Assert.Equal(90, layout.LargestSizeThatFits(5, 90, new Vector2(900), wraps: true));
         Assert.Equal(5, layout.LargestSizeThatFits(5, 90, Vector2.One, wraps: true));
     }
@@ -112,7 +115,8 @@ public sealed class TextLayoutTests
         var layout = Lay(text);
         layout.Arrange(Size, Box with { Width = Width("one two") }, new Vector2(0.5f), wraps: true);
 
-        Assert.All(Enumerable.Range(0, text.Length + 1), caret => Assert.Equal(caret, layout.CaretNear(layout.CaretAt(caret).Centre)));
+        Assert.All(
+            Enumerable.Range(0, text.Length + 1), caret => Assert.Equal(caret, layout.CaretNear(layout.CaretAt(caret).Centre)));
     }
 
     [Fact]

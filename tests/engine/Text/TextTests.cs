@@ -38,7 +38,8 @@ public sealed class TextTests : CanvasFixture
     [Fact]
     public void Tags_colour_only_a_rich_text_and_the_text_s_alpha_fades_every_layer()
     {
-        const string fields = "text: '<color=red>a</color><alpha=#00>b', colour: [0, 0, 1, 0.5], shadow: '#000000', outline: '#ffffff'";
+        const string fields =
+            "text: '<color=red>a</color><alpha=#00>b', colour: [0, 0, 1, 0.5], shadow: '#000000', outline: '#ffffff'";
         Colour red = new(1, 0, 0, 0.5f), gone = new(0, 0, 1, 0);
 
         var rich = AddText($"{fields}, richText: true").Mesh.Vertices.ToArray().Where((_, index) => index % 4 == 0).ToArray();
@@ -50,7 +51,8 @@ public sealed class TextTests : CanvasFixture
     [Fact]
     public void A_fitter_gives_a_text_just_the_room_that_it_needs()
     {
-        var text = Add<SdfText>("components: [!SdfText { text: one, margin: [7, 3] }, !SizeFitter { width: Preferred, height: Preferred }]");
+        var text = Add<SdfText>(
+            "components: [!SdfText { text: one, margin: [7, 3] }, !SizeFitter { width: Preferred, height: Preferred }]");
         var size = text.RectTransform.Rect.Size;
 
         text.Text = "one two\nthree";
@@ -77,7 +79,8 @@ public sealed class TextTests : CanvasFixture
     [Fact]
     public void Texts_of_every_look_are_one_draw_call_and_changing_one_allocates_nothing()
     {
-        SdfText[] texts = [AddText("text: '12', style: Bold, outline: '#000000'"), AddText("text: '12', maxFontSize: 12, autoSize: true")];
+        SdfText[] texts =
+            [AddText("text: '12', style: Bold, outline: '#000000'"), AddText("text: '12', maxFontSize: 12, autoSize: true")];
         ImmediateGui.Pass += () => Array.ForEach(texts, static text => text.Text = FrameClock.Frame % 2 == 0 ? "1" : "21");
 
         Assert.Equal(0, Host.MeasureAllocation());
@@ -99,7 +102,8 @@ public sealed class TextTests : CanvasFixture
         Assert.Same(GlyphAtlas.Texture, Drawn()[0].Texture);
         Assert.Equal(before, Middle(text), 0.01f);
 
-        static float Middle(SdfText text) => text.MainTexture!.Sample((text.Mesh.Vertices[0].Uv + text.Mesh.Vertices[2].Uv) / 2).A;
+        static float Middle(SdfText text) =>
+            text.MainTexture!.Sample((text.Mesh.Vertices[0].Uv + text.Mesh.Vertices[2].Uv) / 2).A;
     }
 
     [Fact]

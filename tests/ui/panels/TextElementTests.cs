@@ -2,7 +2,8 @@ namespace Vantorel.Ui.Tests;
 
 public sealed class TextElementTests : IDisposable
 {
-    private const string Group = "bestFitFontGroup: { fontsBySize: [{ nativeSize: 20 }, { nativeSize: 40 }, { nativeSize: 80 }] }";
+    private const string Group =
+        "bestFitFontGroup: { fontsBySize: [{ nativeSize: 20 }, { nativeSize: 40 }, { nativeSize: 80 }] }";
 
     private readonly HeadlessHost host = new();
 
@@ -20,7 +21,8 @@ public sealed class TextElementTests : IDisposable
     public void The_best_fit_takes_the_first_font_that_does_not_fit_and_the_largest_size_that_does(
         string size, string range, int nativeSize, int fontSize)
     {
-        var text = Load<TextElement>($"!RectTransform {{ size: {size} }}, !TextElement {{ text: Go, fontSize: 30, {range}, {Group} }}");
+        var text = Load<TextElement>(
+            $"!RectTransform {{ size: {size} }}, !TextElement {{ text: Go, fontSize: 30, {range}, {Group} }}");
 
         Assert.Equal((nativeSize, fontSize), (text.Font.NativeSize, (int)text.FontSize));
     }
@@ -44,8 +46,13 @@ public sealed class TextElementTests : IDisposable
     [InlineData("Width", 250, 80)]
     [InlineData("Unscaled", 1920, 40)]
     [InlineData("Height", 0, 40)]
-    public void A_scaled_text_truncates_its_size(string mode, float target, float expected) => Assert.Equal(expected, Load<ScaledText>(
-        $"!ScaledText {{ referenceTransform: .., mode: {mode}, targetSize: {target}, targetFontSize: 40 }}, !SizeFitter").FontSize);
+    public void A_scaled_text_truncates_its_size(string mode, float target, float expected)
+    {
+        var text = Load<ScaledText>(
+            $"!ScaledText {{ referenceTransform: .., mode: {mode}, targetSize: {target}, targetFontSize: 40 }}, !SizeFitter");
+
+        Assert.Equal(expected, text.FontSize);
+    }
 
     [Fact]
     public void A_scaled_distance_field_text_scales_its_authored_size_or_rounds_its_range_to_even()
@@ -60,7 +67,8 @@ public sealed class TextElementTests : IDisposable
     [Fact]
     public void A_mirror_copies_a_text_until_it_is_destroyed()
     {
-        var original = Load<VantorelSdfText>("!VantorelSdfText { id: original, text: one }, !VantorelSdfText { mirrorText: $original }");
+        var original = Load<VantorelSdfText>(
+            "!VantorelSdfText { id: original, text: one }, !VantorelSdfText { mirrorText: $original }");
         var mirror = original.GetComponentsInChildren<VantorelSdfText>()[1];
         Assert.Equal("one", mirror.Text);
 

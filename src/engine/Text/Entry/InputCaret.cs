@@ -33,9 +33,10 @@ internal sealed class InputCaret : Component, IMeshEffect
         Label.MarkVerticesDirty();
     }
 
-    public int? CaretUnder(PointerData data) => Label.RectTransform.TryScreenToLocal(data.Position, data.PressCamera, out var point)
-        ? Label.Arrange().CaretNear(point - scroll)
-        : null;
+    public int? CaretUnder(PointerData data) =>
+        Label.RectTransform.TryScreenToLocal(data.Position, data.PressCamera, out var point)
+            ? Label.Arrange().CaretNear(point - scroll)
+            : null;
 
     public int CaretInNextLine(int caret, bool upwards)
     {
@@ -59,7 +60,8 @@ internal sealed class InputCaret : Component, IMeshEffect
         var axis = Label.Wraps ? LayoutAxis.Vertical : LayoutAxis.Horizontal;
         var (first, last) = (layout.CaretAt(0), layout.CaretAt(Label.Text.Length));
         var (low, high) = (Label.Box.Min.Along(axis), Label.Box.Max.Along(axis));
-        var (least, most) = (high - Vector2.Max(first.Max, last.Max).Along(axis), low - Vector2.Min(first.Min, last.Min).Along(axis));
+        var least = high - Vector2.Max(first.Max, last.Max).Along(axis);
+        var most = low - Vector2.Min(first.Min, last.Min).Along(axis);
         if (least >= most)
         {
             scroll = default;

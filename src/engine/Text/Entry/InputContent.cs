@@ -9,7 +9,8 @@ public enum InputContent
 }
 
 /// <summary>What may be typed or pasted. A limit of 0 is none.</summary>
-internal readonly record struct InputRules(InputContent Content, int CharacterLimit = 0, bool IsMultiline = false, int LineLimit = 0)
+internal readonly record struct InputRules(
+    InputContent Content, int CharacterLimit = 0, bool IsMultiline = false, int LineLimit = 0)
 {
     /// <summary>What goes in when a character is typed between two texts; null if it is refused.</summary>
     public Rune? Admit(Rune typed, ReadOnlySpan<char> before, ReadOnlySpan<char> after)
@@ -38,6 +39,7 @@ internal readonly record struct InputRules(InputContent Content, int CharacterLi
                 Rune.IsLetterOrDigit(typed) || ".!#$%&'*+-/=?^_`{|}~".Contains(ascii) || ascii == '@' && isFirstOfKind,
             _ => true,
         };
-        return !admitted ? null : Content == InputContent.Name && before is [] or [.., ' '] ? Rune.ToUpperInvariant(typed) : typed;
+        var beginsName = Content == InputContent.Name && before is [] or [.., ' '];
+        return !admitted ? null : beginsName ? Rune.ToUpperInvariant(typed) : typed;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class InputField : Selectable, IDragHandler
     private string textAtFocus = "";
     private InputCaret? view;
 
-    /// <summary>Setting it ignores the content type and the limits, and raises <see cref="Changed"/> only if it differs.</summary>
+    /// <summary>Setting it ignores the content type and the limits, and is silent if the text is the same.</summary>
     [AllowNull]
     public string Text
     {
@@ -53,7 +53,7 @@ public sealed partial class InputField : Selectable, IDragHandler
     /// <summary>The most lines that can be typed; 0 is no limit.</summary>
     [Stored] public int LineLimit { get; set; }
 
-    /// <summary>Asks an on-screen keyboard not to repeat the text in a line of its own. A desktop has none, so it is only kept.</summary>
+    /// <summary>Hides an on-screen keyboard's own line of text. A desktop has none, so this is only kept.</summary>
     [Stored] public bool HidesKeyboardLine { get; set; }
 
     /// <summary>The text is another now, whoever changed it.</summary>

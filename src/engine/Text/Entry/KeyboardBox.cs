@@ -7,7 +7,8 @@ public sealed class KeyboardBox : Component
     private const float FontSize = 56, Gap = 40, RowHeight = 130, ButtonWidth = 400;
 
     private static readonly List<KeyboardBox> Showing = [];
-    private static readonly Colour Ink = new(0.16f, 0.18f, 0.3f), Faint = new(0.55f, 0.57f, 0.66f), Well = new(0.92f, 0.93f, 0.97f);
+    private static readonly Colour Ink = new(0.16f, 0.18f, 0.3f), Faint = new(0.55f, 0.57f, 0.66f);
+    private static readonly Colour Well = new(0.92f, 0.93f, 0.97f);
     private static readonly Colour Accent = new(0.24f, 0.56f, 0.98f), Warning = new(0.95f, 0.33f, 0.33f);
     private static readonly RoundedSprite Rounded = new() { Radius = 36 };
 
@@ -65,7 +66,8 @@ public sealed class KeyboardBox : Component
     private static Image AddPlate(Component parent, AnchorPreset anchor, Vector2 offset, Vector2 size, Colour colour)
     {
         var plate = AddChild<Image>(parent, anchor);
-        (plate.Sprite, plate.Colour, plate.RectTransform.AnchoredPosition, plate.RectTransform.SizeDelta) = (Rounded, colour, offset, size);
+        (plate.Sprite, plate.Colour) = (Rounded, colour);
+        (plate.RectTransform.AnchoredPosition, plate.RectTransform.SizeDelta) = (offset, size);
         return plate;
     }
 

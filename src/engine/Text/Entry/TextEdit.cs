@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Engine;
 
 /// <summary>A text being edited, with its selection, which runs from the anchor to the caret.</summary>
-/// <remarks>The caret moves by what a reader sees as characters, so it never splits a surrogate pair or leaves an accent.</remarks>
+/// <remarks>The caret moves by what a reader sees as characters, so it splits off no surrogate and no accent.</remarks>
 internal readonly record struct TextEdit(string Text, int Anchor, int Caret)
 {
     public int Start => Math.Min(Anchor, Caret);
@@ -31,7 +31,7 @@ internal readonly record struct TextEdit(string Text, int Anchor, int Caret)
         return new TextEdit(Text.Remove(span.Start, span.End - span.Start), span.Start, span.Start);
     }
 
-    /// <summary>Replaces the selection by as much of a text as the rules admit; if that is nothing, the selection stays.</summary>
+    /// <summary>Replaces the selection by what the rules admit of a text; if that is nothing, the selection stays.</summary>
     public TextEdit Insert(string typed, InputRules rules)
     {
         var after = Text.AsSpan(End);

@@ -28,7 +28,7 @@ internal sealed unsafe class FontFile
     /// <summary>The font's own picture for a character that it lacks.</summary>
     public Glyph MissingGlyph => GlyphAt(0);
 
-    /// <summary>Null for a file that cannot be read, or whose outlines are cubic, of which no distance field can be made.</summary>
+    /// <summary>Null for a file that cannot be read, or whose outlines are cubic and so give no distance field.</summary>
     public static FontFile? Open(string path)
     {
         try
@@ -56,7 +56,7 @@ internal sealed unsafe class FontFile
         return kerning;
     }
 
-    /// <summary>Draws a glyph's distance field, with <paramref name="spread"/> texels round it. Any thread may call this.</summary>
+    /// <summary>Draws a glyph's distance field, with a spread of texels round it. Any thread may call this.</summary>
     public GlyphPicture Draw(Glyph glyph, int texelsPerEm, int spread)
     {
         int width = 0, height = 0, left = 0, top = 0;

@@ -5,7 +5,7 @@ internal static class SystemFonts
 {
     public const string HouseFamily = "Quicksand";
 
-    /// <summary>In the order of preference: ours, the platforms' own sans, then what they have for symbols and East Asia.</summary>
+    /// <summary>By preference: ours, the platforms' own sans, then what they have for symbols and East Asia.</summary>
     public static readonly string[] UsualFamilies =
     [
         HouseFamily, "DejaVuSans", "segoeui", "Arial", "Helvetica", "NotoSans", "LiberationSans",

@@ -13,7 +13,8 @@ internal sealed class Typeface
     private Typeface(string family, FontWeight weight)
     {
         files = SystemFonts.UsualFamilies.Prepend(family).Select(name => SystemFonts.Open(name, weight)).OfType<FontFile>();
-        Main = files.FirstOrDefault() ?? throw new InvalidOperationException("No font was found. Install Quicksand or DejaVu Sans.");
+        Main = files.FirstOrDefault()
+            ?? throw new InvalidOperationException("No font was found. Install Quicksand or DejaVu Sans.");
     }
 
     /// <summary>The file that sets the height of a line.</summary>

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Engine;
 
-/// <summary>The tags of rich text: b, i, u, br, size, color, alpha, sprite and noparse. Any other is shown as it stands.</summary>
+/// <summary>The tags of rich text: b, i, u, br, size, color, alpha, sprite and noparse. Any other is simply shown.</summary>
 public static class RichText
 {
     /// <summary>Wraps text from outside, such as a player's name, so that a rich text shows it as it stands.</summary>

@@ -53,7 +53,7 @@ public sealed partial class TextLayout
         return text.Length;
     }
 
-    /// <summary>The largest size, to a quarter, at which the text fits a box with no word split; the smallest if none does.</summary>
+    /// <summary>The largest size, to a quarter, at which the text fits with no word split; else the smallest.</summary>
     public float LargestSizeThatFits(float smallest, float largest, Vector2 box, bool wraps)
     {
         if (largest <= smallest || Fits(largest))
@@ -165,7 +165,7 @@ public sealed partial class TextLayout
         (last.Width, ellipsis) = (mark.Right, marksCut ? mark : null);
     }
 
-    /// <summary>Until the line is arranged, its origin, where the baseline begins, is measured from the text's top left.</summary>
+    /// <summary>The origin is where the baseline begins; until it is arranged, measured from the text's top left.</summary>
     private record struct Line(int Start, int End, float Width, Vector2 Origin, float Ascent, float Descent)
     {
         public readonly float Bottom => Origin.Y - Descent;

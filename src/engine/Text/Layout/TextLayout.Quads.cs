@@ -44,7 +44,8 @@ public sealed partial class TextLayout
     }
 
     /// <summary>Adds a quad whose area, like the ink's position, is in ems from the pen.</summary>
-    private static void AddQuad(Geometry<UiVertex> mesh, in UiVertex ink, Vector2 pen, float size, float slant, Rect area, Rect texels)
+    private static void AddQuad(
+        Geometry<UiVertex> mesh, in UiVertex ink, Vector2 pen, float size, float slant, Rect area, Rect texels)
     {
         Span<UiVertex> corners = [ink, ink, ink, ink];
         for (var i = 0; i < corners.Length; i++)

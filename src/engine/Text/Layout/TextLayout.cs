@@ -4,8 +4,8 @@ using System.Text;
 
 namespace Engine;
 
-/// <summary>Turns a string into lines of glyphs: <see cref="SetText"/>, then <see cref="Measure"/> or <see cref="Arrange"/>.</summary>
-/// <remarks>Text runs from left to right, a glyph for each code point. Once its lists have grown, a layout allocates nothing.</remarks>
+/// <summary>Turns a string into lines of glyphs: set the text, then measure it, or arrange and draw it.</summary>
+/// <remarks>Text runs from left to right, a glyph for each code point. Reusing a layout allocates nothing.</remarks>
 public sealed partial class TextLayout(int capacity = 0)
 {
     private const float TabWidthInSpaces = 4;
@@ -67,9 +67,11 @@ public sealed partial class TextLayout(int capacity = 0)
     };
 
     private static bool IsInvisible(Rune rune) =>
-        rune.Value is >= 0xfe00 and <= 0xfe0f || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format;
+        rune.Value is >= 0xfe00 and <= 0xfe0f
+        || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format;
 
-    private Typeface TypefaceOf(in CharacterLook look) => (look.Style & TextStyles.Bold) != 0 ? format.Font.Bold : format.Font.Usual;
+    private Typeface TypefaceOf(in CharacterLook look) =>
+        (look.Style & TextStyles.Bold) != 0 ? format.Font.Bold : format.Font.Usual;
 
     private void Add(Rune rune, int source, in CharacterLook look)
     {
@@ -83,7 +85,9 @@ public sealed partial class TextLayout(int capacity = 0)
             rune = Rune.ToLowerInvariant(rune);
 
         var glyph = TypefaceOf(look)[rune.Value is '\n' or '\t' ? ' ' : rune.Value];
-        var gap = kind != Kind.Mark && characters is [.., var previous] ? previous.Glyph.KerningBefore(glyph) + format.LetterSpacing : 0;
+        var gap = kind != Kind.Mark && characters is [.., var previous]
+            ? previous.Glyph.KerningBefore(glyph) + format.LetterSpacing
+            : 0;
         var advance = glyph.Advance * rune.Value switch { '\n' => 0, '\t' => TabWidthInSpaces, _ => 1 };
         characters.Add(new Character { Glyph = glyph, Look = look, Kind = kind, Source = source, Gap = gap, Advance = advance });
     }

@@ -38,7 +38,8 @@ public sealed class GuiElementToggle(GuiFormat format, bool initialValue, Action
 {
     protected override GuiStyle defaultStyle => ImmediateGui.Skin.Toggle;
 
-    public static GuiElementToggle Create(IGuiElementGroup group, GuiFormat format, bool initialValue, Action<bool>? onValueChanged) =>
+    public static GuiElementToggle Create(
+        IGuiElementGroup group, GuiFormat format, bool initialValue, Action<bool>? onValueChanged) =>
         AddTo(group, new GuiElementToggle(format, initialValue, onValueChanged));
 
     protected override bool RenderElement(Rect position)
@@ -57,7 +58,8 @@ public sealed class GuiElementSpacing(Vector2 spacing)
 
     public Vector2 spacing { get; } = spacing;
 
-    public static GuiElementSpacing Create(IGuiElementGroup group, Vector2 spacing) => AddTo(group, new GuiElementSpacing(spacing));
+    public static GuiElementSpacing Create(IGuiElementGroup group, Vector2 spacing) =>
+        AddTo(group, new GuiElementSpacing(spacing));
 
     public static GuiElementSpacing Create(IGuiElementGroup group, float spacing) => Create(group, spacing, spacing);
 

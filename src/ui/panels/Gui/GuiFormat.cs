@@ -1,7 +1,8 @@
 namespace Vantorel.Gui;
 
 /// <summary>What an element shows, and how.</summary>
-public class GuiFormat(GuiContent content, GuiStyle? style, float top, float left, float bottom, float right, GuiAlignment? alignment)
+public class GuiFormat(
+    GuiContent content, GuiStyle? style, float top, float left, float bottom, float right, GuiAlignment? alignment)
 {
     public static readonly GuiPadding defaultPadding = new(1, 0, 1, 0);
 

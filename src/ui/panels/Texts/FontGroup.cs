@@ -12,5 +12,6 @@ public sealed class FontGroup : EngineScriptableObject
     public IReadOnlyList<Font> fonts => fontsBySize;
 
     /// <summary>The smallest font whose native size is at least a size, or else the largest.</summary>
-    public Font? GetBestFontForSize(float fontSize) => Array.Find(fontsBySize, font => font.NativeSize >= fontSize) ?? largestFont;
+    public Font? GetBestFontForSize(float fontSize) =>
+        Array.Find(fontsBySize, font => font.NativeSize >= fontSize) ?? largestFont;
 }

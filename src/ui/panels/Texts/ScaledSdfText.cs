@@ -1,6 +1,6 @@
 namespace Vantorel.Ui;
 
-/// <summary>A distance-field text whose size, or range of sizes, follows a reference rectangle whenever its mesh is built.</summary>
+/// <summary>A distance-field text whose size, or range of sizes, follows a reference rectangle as its mesh is built.</summary>
 public sealed class ScaledSdfText : VantorelSdfText
 {
     [Stored] public RectTransform? referenceTransform;

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vantorel.Ui;
 
-/// <summary>A plain text that picks a font from a group, and a size from its range, so that all of it fits its rectangle.</summary>
+/// <summary>A plain text that picks a font from a group, and a size from its range, so that it fits its rectangle.</summary>
 public class TextElement : PlainText, IDebugLogType
 {
     [Stored] private FontGroup? bestFitFontGroup;
