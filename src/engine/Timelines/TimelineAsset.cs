@@ -27,8 +27,8 @@ public abstract class TimelineBehaviour
     {
     }
 
-    /// <summary>Every frame in which the clip is active, with the time from its start. The last has the whole duration.</summary>
-    protected internal virtual void OnFrame(float time, float duration)
+    /// <summary>Every frame in which the clip is active, with the time from its start. The last has its whole length.</summary>
+    protected internal virtual void OnFrame(float time, float length)
     {
     }
 

@@ -63,7 +63,7 @@ public sealed class TimelineTests : IDisposable
     {
         protected internal override void OnPlay() => Tell("play");
 
-        protected internal override void OnFrame(float time, float duration) => Tell($"{(duration > 0 ? 100 * time / duration : 100)}");
+        protected internal override void OnFrame(float time, float length) => Tell($"{(length > 0 ? 100 * time / length : 100)}");
 
         protected internal override void OnPause(bool isScrubbing) => Tell(isScrubbing ? "scrub" : "pause");
 
