@@ -55,8 +55,8 @@ internal abstract class AnimatedProperty
         switch (member)
         {
             case PropertyInfo property when property.PropertyType == typeof(T):
-                return new Typed<T>(
-                    property.GetMethod!.CreateDelegate<Func<T>>(target), property.SetMethod!.CreateDelegate<Action<T>>(target), spread, gather);
+                var read = property.GetMethod!.CreateDelegate<Func<T>>(target);
+                return new Typed<T>(read, property.SetMethod!.CreateDelegate<Action<T>>(target), spread, gather);
             case FieldInfo field when field.FieldType == typeof(T):
                 var accessor = AccessorOf<T>(field);
                 return new Typed<T>(() => accessor(target), value => accessor(target) = value, spread, gather);
@@ -70,7 +70,8 @@ internal abstract class AnimatedProperty
     {
         if (!FieldAccessors.TryGetValue(field, out var accessor))
         {
-            var method = new DynamicMethod(field.Name, typeof(T).MakeByRefType(), [typeof(object)], field.Module, skipVisibility: true);
+            var method = new DynamicMethod(
+                field.Name, typeof(T).MakeByRefType(), [typeof(object)], field.Module, skipVisibility: true);
             var code = method.GetILGenerator();
             code.Emit(OpCodes.Ldarg_0);
             code.Emit(OpCodes.Castclass, field.DeclaringType!);
@@ -88,7 +89,8 @@ internal abstract class AnimatedProperty
 
     private static bool ToSwitch(Vector4 channels) => channels.X >= 0.5f;
 
-    private sealed class Typed<T>(Func<T> read, Action<T> write, Func<T, Vector4> spread, Func<Vector4, T> gather) : AnimatedProperty
+    private sealed class Typed<T>(Func<T> read, Action<T> write, Func<T, Vector4> spread, Func<Vector4, T> gather)
+        : AnimatedProperty
     {
         public override bool Jumps => typeof(T) == typeof(bool);
 

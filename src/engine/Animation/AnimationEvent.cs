@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>A moment of a clip at which a <see cref="CallableAttribute"/> method is called on every component that has it.</summary>
-/// <remarks>The method takes this event or nothing.</remarks>
+/// <summary>A moment of a clip at which a <see cref="CallableAttribute"/> method is called on an object.</summary>
+/// <remarks>Every component that has the method is called. It takes this event or nothing.</remarks>
 public sealed class AnimationEvent
 {
     [Stored] public float Time { get; init; }

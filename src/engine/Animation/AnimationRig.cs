@@ -39,7 +39,8 @@ internal sealed class AnimationRig(Transform root)
         }
     }
 
-    private static Vector4 Merge(Vector4 kept, Vector4 taken, Vector4 channels) => kept * (Vector4.One - channels) + taken * channels;
+    private static Vector4 Merge(Vector4 kept, Vector4 taken, Vector4 channels) =>
+        kept * (Vector4.One - channels) + taken * channels;
 
     private static Vector4? Channel(string name) =>
         name is [var letter] && "xyzwrgba".IndexOf(letter) is >= 0 and var index ? Vector4.Zero.WithElement(index % 4, 1) : null;
@@ -48,7 +49,8 @@ internal sealed class AnimationRig(Transform root)
     {
         return owner.Components.FirstOrDefault(component => IsA(component.GetType()));
 
-        bool IsA(Type? type) => type is not null && (type.Name.Equals(typeName, StringComparison.OrdinalIgnoreCase) || IsA(type.BaseType));
+        bool IsA(Type? type) =>
+            type is not null && (type.Name.Equals(typeName, StringComparison.OrdinalIgnoreCase) || IsA(type.BaseType));
     }
 
     private BoundCurve[] Bind(AnimationClip? clip) => clip is null ? [] : clips.GetValueOrDefault(clip) ?? BindAfresh(clip);
@@ -61,7 +63,7 @@ internal sealed class AnimationRig(Transform root)
             if (Bind(name, keys) is { } curve)
                 curves.Add(curve);
             else
-                Faults.Report(new ContentException($"The clip \"{clip.Name}\" finds nothing to animate at \"{name}\" from {root}."));
+                Faults.Report(new ContentException($"The clip \"{clip.Name}\" cannot animate \"{name}\" from {root}."));
         }
 
         return clips[clip] = [.. curves];

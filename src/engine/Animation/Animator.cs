@@ -41,7 +41,8 @@ public sealed class Animator : Component
     public float NormalisedTime(int layer = 0) => LayerAt(layer)?.NormalisedTime ?? 0;
 
     /// <summary>Jumps to a state, which shows with the next advance. False when there is no such layer or state.</summary>
-    public bool Play(string state, int layer = 0, float normalisedTime = 0) => LayerAt(layer)?.Enter(state, 0, normalisedTime) ?? false;
+    public bool Play(string state, int layer = 0, float normalisedTime = 0) =>
+        LayerAt(layer)?.Enter(state, 0, normalisedTime) ?? false;
 
     /// <summary>Takes at most one transition on each layer, lets time pass and poses the object. Every frame does this.</summary>
     public void Advance(float seconds)

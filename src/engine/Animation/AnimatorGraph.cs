@@ -9,7 +9,7 @@ public sealed class AnimatorGraph : DataAsset, IContentCheck
     [Stored] private Dictionary<string, AnimatorState> states = [];
     [Stored] private AnimatorTransition[] fromAny = [];
 
-    /// <summary>The layers above the graph's own states, which are layer 0. They run side by side, and the highest wins.</summary>
+    /// <summary>The layers above the graph's own states, which are layer 0. All run at once, and the highest wins.</summary>
     [Stored] private AnimatorLayer[] layers = [];
 
     internal AnimatorParameter[] Parameters =>
@@ -114,7 +114,8 @@ internal sealed class AnimatorTransition
             [var name] => new Condition(graph.IndexOf(name), "!=", 0),
             ["not", var name] => new Condition(graph.IndexOf(name), "==", 0),
             [var name, ("==" or "!=" or "<" or ">" or "<=" or ">=") and var sign, var operand]
-                when float.TryParse(operand, CultureInfo.InvariantCulture, out var number) => new(graph.IndexOf(name), sign, number),
+                when float.TryParse(operand, CultureInfo.InvariantCulture, out var number) =>
+                new(graph.IndexOf(name), sign, number),
             _ => new Condition(-1, "", 0),
         }),
     ];

@@ -14,7 +14,7 @@ public sealed record AnimatorParameter(string Name, AnimatorParameterKind Kind, 
         "trigger" => new(name, AnimatorParameterKind.Trigger, 0),
         "true" or "false" => new(name, AnimatorParameterKind.Bool, initial == "true" ? 1 : 0),
         _ when int.TryParse(initial, CultureInfo.InvariantCulture, out var whole) => new(name, AnimatorParameterKind.Int, whole),
-        _ when float.TryParse(initial, CultureInfo.InvariantCulture, out var real) => new(name, AnimatorParameterKind.Float, real),
+        _ when float.TryParse(initial, CultureInfo.InvariantCulture, out var x) => new(name, AnimatorParameterKind.Float, x),
         _ => null,
     };
 }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Plays clips on its object by name, one at a time, in scaled time. A finished clip leaves its last pose behind.</summary>
+/// <summary>Plays clips on its object by name, one at a time, in scaled time. A finished clip leaves its last pose.</summary>
 public sealed class ClipAnimation : Component
 {
     private readonly Dictionary<string, ClipState> states = [];

@@ -41,7 +41,9 @@ internal sealed class LayerPlay
 
     public void TakeTransition(AnimatorGraph graph, Span<double> values)
     {
-        if ((FirstToApply(layer.FromAny, graph, values, fromAny: true) ?? FirstToApply(state.To, graph, values, false)) is { } way)
+        var way = FirstToApply(layer.FromAny, graph, values, fromAny: true)
+            ?? FirstToApply(state.To, graph, values, fromAny: false);
+        if (way is not null)
             Enter(way.State, way.Fade, 0);
     }
 

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>One play of a clip. The frame clock decides how long its source plays; the sound device has its own position.</summary>
+/// <summary>One play of a clip. The frame clock decides how long its source plays; the device has its own position.</summary>
 internal sealed class Voice
 {
     // A change of gain is spread over a few milliseconds, or it would click.

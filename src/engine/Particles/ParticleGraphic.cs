@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Draws the <see cref="ParticleSystem"/> of its object on a canvas, among the other graphics and in their units.</summary>
+/// <summary>Draws the <see cref="ParticleSystem"/> of its object on a canvas, among the graphics and in their units.</summary>
 public sealed class ParticleGraphic : Graphic
 {
     public ParticleGraphic() => IsRaycastTarget = false;

@@ -45,7 +45,8 @@ public sealed partial class ParticleSystem
 
     private Particle NewParticle(Rng rng)
     {
-        var place = PointOnSurface(rng) + area * (new Vector3(rng.NextFloat(), rng.NextFloat(), rng.NextFloat()) - new Vector3(0.5f));
+        var inBox = new Vector3(rng.NextFloat(), rng.NextFloat(), rng.NextFloat()) - new Vector3(0.5f);
+        var place = PointOnSurface(rng) + area * inBox;
         var heading = IsOnCanvas
             ? Rotations.FromEuler(0, 0, rng.Range(-spread, spread)).Rotate(direction.Normalised())
             : Rotations.Facing(direction, Vector3.Up).Rotate(WithinCone(rng, spread));

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>Emits and moves particles: in the world, or in its own rectangle's space beside a <see cref="ParticleGraphic"/>.</summary>
+/// <summary>Emits and moves particles: in the world, or on a canvas when it is beside a <see cref="ParticleGraphic"/>.</summary>
 public sealed partial class ParticleSystem : WorldRenderer
 {
     private readonly List<Particle> particles = [];

@@ -11,7 +11,7 @@ public abstract class Collider : Component
     {
     }
 
-    /// <summary>Whether coming to overlap another collider runs the trigger hook of both objects. Rays hit it either way.</summary>
+    /// <summary>Whether coming to overlap another collider runs the trigger hook of both objects. Rays hit it too.</summary>
     [Stored]
     public bool IsTrigger
     {

@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace Engine;
 
-/// <summary>A running collider's entry in the tree of boxes, which is brought up to date only after the collider has moved.</summary>
+/// <summary>A running collider's entry in the tree of boxes, brought up to date only after the collider has moved.</summary>
 internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy
 {
     private static readonly Queue<ColliderProxy> Misplaced = [];

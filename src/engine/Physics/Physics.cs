@@ -21,7 +21,8 @@ public static class Physics
     }
 
     /// <summary>Replaces the contents of a list with one hit for each collider that the ray enters, the nearest first.</summary>
-    public static void CastAll(in Ray ray, List<RayHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    public static void CastAll(
+        in Ray ray, List<RayHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
         hits.Clear();
         if (ray.Direction == Vector3.Zero)

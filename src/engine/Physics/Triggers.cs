@@ -21,7 +21,7 @@ internal static class Triggers
 
         while (Entered.TryDequeue(out var pair))
         {
-            // An earlier hook may have removed either, as a collectable does so as to be taken only once.
+            // An earlier hook may have switched off or destroyed either.
             if (!pair.First.IsRunning || !pair.Second.IsRunning)
                 continue;
 

@@ -19,7 +19,7 @@ public abstract class TimelineClip : DataAsset
     public abstract TimelineBehaviour CreateBehaviour(TimelineDirector director);
 }
 
-/// <summary>Does the work of a <see cref="TimelineClip"/>. Even a clip shorter than a frame starts, has a frame and pauses.</summary>
+/// <summary>Does the work of a <see cref="TimelineClip"/>. However short the clip, it starts, has a frame and pauses.</summary>
 public abstract class TimelineBehaviour
 {
     /// <summary>The clip starts playing, or goes on after a pause.</summary>

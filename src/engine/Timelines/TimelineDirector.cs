@@ -91,12 +91,13 @@ public sealed class TimelineDirector : Component
             Stop();
     }
 
-    // In order of start, so that a clip which ends has tidied up before the one that follows it begins.
     private ClipPlay[] Build() => plays ?? BuildAfresh();
 
     private ClipPlay[] BuildAfresh()
     {
-        plays = [.. (Timeline?.Clips ?? []).OrderBy(clip => clip.Start).Select(clip => new ClipPlay(clip, clip.CreateBehaviour(this)))];
+        // A clip that ends has then tidied up before the one that follows it begins.
+        var inOrder = (Timeline?.Clips ?? []).OrderBy(clip => clip.Start);
+        plays = [.. inOrder.Select(clip => new ClipPlay(clip, clip.CreateBehaviour(this)))];
         length = plays.Select(play => play.End).DefaultIfEmpty().Max();
         return plays;
     }

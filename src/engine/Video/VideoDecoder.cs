@@ -48,8 +48,9 @@ internal sealed class VideoDecoder : IDisposable
     {
         true when uri.Scheme is "http" or "https" =>
             ["-protocol_whitelist", "http,https,tcp,tls", "-rw_timeout", "30000000", "-i", uri.AbsoluteUri],
-        true when !uri.IsFile || uri.IsUnc => throw new NotSupportedException("Only files and http and https URLs can be played."),
-        _ => ["-protocol_whitelist", "file", "-i", $"file:{Path.GetFullPath(Path.IsPathRooted(source) ? source : uri?.LocalPath ?? source)}"],
+        true when !uri.IsFile || uri.IsUnc => throw new NotSupportedException("Only files and web addresses can be played."),
+        true when !Path.IsPathRooted(source) => InputArguments(uri.LocalPath),
+        _ => ["-protocol_whitelist", "file", "-i", $"file:{Path.GetFullPath(source)}"],
     };
 
     /// <summary>Reads the text before a frame's pixels; null at the end of the stream.</summary>
@@ -76,7 +77,8 @@ internal sealed class VideoDecoder : IDisposable
             Decode(new ProcessStartInfo(program,
             [
                 "-nostdin", "-v", "error", .. InputArguments(source), "-an", "-vf",
-                $"fps={FramesPerSecond},scale='min(iw,{LongestSide})':'min(ih,{LongestSide})':force_original_aspect_ratio=decrease,vflip",
+                $"fps={FramesPerSecond},scale='min(iw,{LongestSide})':'min(ih,{LongestSide})'"
+                + ":force_original_aspect_ratio=decrease,vflip",
                 "-f", "image2pipe", "-c:v", "pam", "-pix_fmt", "rgba", "pipe:1",
             ])
             {
@@ -87,7 +89,9 @@ internal sealed class VideoDecoder : IDisposable
         }
         catch (Exception error)
         {
-            Error = error is Win32Exception ? $"Playing video needs the program \"{program}\", which is not installed." : error.Message;
+            Error = error is Win32Exception
+                ? $"Playing video needs the program \"{program}\", which is not installed."
+                : error.Message;
         }
 
         frames.CompleteAdding();
@@ -101,7 +105,8 @@ internal sealed class VideoDecoder : IDisposable
         var (output, header, count) = (new BufferedStream(process.StandardOutput.BaseStream), new StringBuilder(), 0);
         for (; ReadHeader(output, header) is var (width, height); count++)
         {
-            var pixels = spareBuffers.TryDequeue(out var spare) && spare.Length == width * height * 4 ? spare : new byte[width * height * 4];
+            if (!spareBuffers.TryDequeue(out var pixels) || pixels.Length != width * height * 4)
+                pixels = new byte[width * height * 4];
             output.ReadExactly(pixels);
             frames.Add(new Frame(width, height, pixels), stopping.Token);
         }

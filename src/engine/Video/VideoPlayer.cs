@@ -20,14 +20,14 @@ public sealed class VideoPlayer : Component
     /// <summary>The last frame has had its time, in each lap of a loop.</summary>
     public event Action? EndReached;
 
-    /// <summary>A path, or a file, http or https URL. Setting it stops the player and makes it the source in place of the clip.</summary>
+    /// <summary>A path, or a file, http or https URL. Setting it stops the player and drops the clip.</summary>
     public string? Url
     {
         get => url;
         set => SetSource(value, null);
     }
 
-    /// <summary>Setting it stops the player and makes it the source in place of the URL.</summary>
+    /// <summary>Setting it stops the player and drops the URL.</summary>
     public VideoClip? Clip
     {
         get => clip;

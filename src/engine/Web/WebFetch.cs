@@ -41,7 +41,8 @@ public sealed class WebFetch : IWaitable, IDisposable
     public static WebFetch Get(string url, WebLimits? limits = null) => new(url, null, limits ?? WebLimits.InMemory);
 
     /// <summary>Writes the body to a file as it arrives, making its folder. A failure leaves what has arrived by then.</summary>
-    public static WebFetch Download(string url, string path, WebLimits? limits = null) => new(url, path, limits ?? WebLimits.ToFile);
+    public static WebFetch Download(string url, string path, WebLimits? limits = null) =>
+        new(url, path, limits ?? WebLimits.ToFile);
 
     /// <summary>Ends it at once as a failure, unless it is done.</summary>
     public void Abort()

@@ -9,7 +9,7 @@ public sealed class FadeToBlackPlayableAsset : TimelineClip
     [Stored] public Colour resetColor = Colour.Black;
     [Stored] public FadeType fadeType;
 
-    /// <summary>From the source colour, 0, to the destination, 1, over a time from 0 to 1. Only a custom fade keeps its own.</summary>
+    /// <summary>For a custom fade: from the source colour, 0, to the destination, 1, over a time from 0 to 1.</summary>
     [Stored] public Curve fadeCurve = new();
 
     /// <summary>Which way the fade goes; "black" is the destination colour.</summary>
@@ -36,7 +36,8 @@ public sealed class FadeToBlackPlayable : TimelineBehaviour
     private Image? fadeUi;
     private Colour sourceColor, destinationColor, resetColor;
 
-    public FadeToBlackPlayable Setup(Curve fadeCurve, Image? fadeUi, Colour sourceColor, Colour destinationColor, Colour resetColor)
+    public FadeToBlackPlayable Setup(
+        Curve fadeCurve, Image? fadeUi, Colour sourceColor, Colour destinationColor, Colour resetColor)
     {
         (this.fadeCurve, this.fadeUi) = (fadeCurve, fadeUi);
         (this.sourceColor, this.destinationColor, this.resetColor) = (sourceColor, destinationColor, resetColor);

@@ -11,8 +11,8 @@ public sealed class SetAnimatorStatePlayableAsset : TimelineClip
 
     public override TimelineBehaviour CreateBehaviour(TimelineDirector director) => new SetAnimatorStatePlayable().Setup(
     [
-        .. animatorStates.Select(entry =>
-            new SetAnimatorStatePlayable.AnimatorState(entry.animator.Resolve(director), entry.layer, entry.stateName, entry.setAndDisable)),
+        .. animatorStates.Select(entry => new SetAnimatorStatePlayable.AnimatorState(
+            entry.animator.Resolve(director), entry.layer, entry.stateName, entry.setAndDisable)),
     ]);
 
     protected override void OnAfterLoad()

@@ -71,7 +71,8 @@ public sealed class AnimatorTests : IDisposable
         Quarters(1);
         animator.Fire("hit");
         Quarters(2);
-        Assert.Equal(("Flinch", 1, new Vector3(3)), (animator.StateName(), animator.NormalisedTime(), animator.Transform.LocalScale));
+        Assert.Equal(("Flinch", 1), (animator.StateName(), animator.NormalisedTime()));
+        Assert.Equal(new Vector3(3), animator.Transform.LocalScale);
 
         Quarters(1);
         Assert.Equal(("Idle", Vector3.One), (animator.StateName(), animator.Transform.LocalScale));
@@ -109,7 +110,8 @@ public sealed class AnimatorTests : IDisposable
     public void A_faulty_graph_does_not_load(string graph, string problem)
     {
         host.AddContent("faulty", $"asset: !AnimatorGraph {{ {graph} }}");
-        Assert.Contains(problem, Assert.Throws<ContentException>(() => ContentLibrary.Main.Load<AnimatorGraph>("faulty")).Message);
+        var error = Assert.Throws<ContentException>(() => ContentLibrary.Main.Load<AnimatorGraph>("faulty"));
+        Assert.Contains(problem, error.Message);
     }
 
     private void Quarters(int count) => host.Step(count, 0.25);

@@ -63,13 +63,17 @@ public sealed class ParticleTests : IDisposable
               - components: [!Camera {}]
               - components: [!RectTransform {}, !Canvas {}]
                 children:
-                  - components: [!RectTransform {}, !ParticleSystem { burst: 5, speed: 99, spin: 99, tumble: true }, !ParticleGraphic {}]
+                  - components:
+                      - !RectTransform {}
+                      - !ParticleSystem { burst: 5, speed: 99, spin: 99, tumble: true }
+                      - !ParticleGraphic {}
             """);
         var graphic = Scenes.FindComponent<ParticleGraphic>()!;
         graphic.Particles.StartColour = new Colour(1, 0, 0);
         host.Step(10);
         Assert.Equal((0, 1), (Drawing.Gather(Scenes.FindComponent<Camera>()).Count, Drawing.Gather(null).Count));
-        Assert.All(graphic.Mesh.Vertices.ToArray(), vertex => Assert.True(vertex is { Position.Z: 0, Colour: { R: > 0.7f, G: < 0.7f } }));
+        Assert.All(
+            graphic.Mesh.Vertices.ToArray(), vertex => Assert.True(vertex is { Position.Z: 0, Colour: { R: > 0.7f, G: < 0.7f } }));
 
         host.StepSeconds(1);
         Assert.Equal(0, Drawing.Gather(null).Count);

@@ -17,7 +17,8 @@ public sealed class PhysicsTests : IDisposable
     [InlineData($"!MeshCollider {{}}, !MeshRenderer {{ mesh: {Slab} }}", 1)]
     public void A_ray_hits_the_outside_of_a_moved_turned_and_scaled_shape(string collider, float top)
     {
-        host.LoadScene($"scene: [{{ position: [0, -400, 0], rotation: [0, 90, 0], scale: [1, 2, 1], components: [{collider}] }}]");
+        host.LoadScene(
+            $"scene: [{{ position: [0, -400, 0], rotation: [0, 90, 0], scale: [1, 2, 1], components: [{collider}] }}]");
 
         Assert.True(Physics.Cast(Down(2, -390), out var hit));
         Assert.Equal(10 - top, hit.Distance, 0.01);
@@ -41,7 +42,10 @@ public sealed class PhysicsTests : IDisposable
         }
 
         for (var yaw = 0f; yaw < 360; yaw += 1.25f)
-            Assert.True(Physics.Cast(new Ray(Rotations.FromEuler(0, yaw, 0).Rotate(new(0, 1, 3)), Vector3.Down), out _, 2), $"{yaw}");
+        {
+            var above = Rotations.FromEuler(0, yaw, 0).Rotate(new Vector3(0, 1, 3));
+            Assert.True(Physics.Cast(new Ray(above, Vector3.Down), out _, 2), $"Missed at {yaw} degrees");
+        }
     }
 
     [Fact]

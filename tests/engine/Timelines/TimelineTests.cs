@@ -56,7 +56,8 @@ public sealed class TimelineTests : IDisposable
         [Stored] private string label = "";
         [Stored] private SceneReference<Puppet> witness = new();
 
-        public override TimelineBehaviour CreateBehaviour(TimelineDirector director) => new Reporter(witness.Resolve(director), label);
+        public override TimelineBehaviour CreateBehaviour(TimelineDirector director) =>
+            new Reporter(witness.Resolve(director), label);
     }
 
     private sealed class Reporter(Puppet? witness, string label) : TimelineBehaviour

@@ -23,7 +23,7 @@ public sealed record WebAnswer(byte[] Body, int Status = 200)
 
     public Dictionary<string, string> Headers { get; init; } = [];
 
-    /// <summary>The second half of the body is held back until this ends, and is never sent if it fails or is cancelled.</summary>
+    /// <summary>The second half of the body is held back until this ends, and never sent if it fails.</summary>
     public Task SecondHalf { get; init; } = Task.CompletedTask;
 }
 
