@@ -37,6 +37,7 @@ public sealed class DesktopHost : IDisposable
                 UrlOpener = device,
                 Keyboard = device,
                 Haptics = device,
+                Shell = device,
             },
             new ContentLibrary(content));
         Drawing.Renderer = Renderer = new GlRenderer(window);

@@ -44,6 +44,7 @@ public sealed partial class HeadlessHost : IDisposable
                 UrlOpener = Device,
                 Keyboard = Device,
                 Haptics = Device,
+                Shell = Device,
             },
             new ContentLibrary(content));
         Faults.Reported += faults.Add;

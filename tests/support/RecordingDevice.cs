@@ -41,12 +41,21 @@ public sealed class ManualClock : IDeviceClock
 }
 
 /// <summary>A device that does nothing but remember what it was asked to do.</summary>
-public sealed class RecordingDevice : IUrlOpener, IKeyboard, IHaptics
+public sealed class RecordingDevice : IUrlOpener, IKeyboard, IHaptics, IShell
 {
     public List<Uri> OpenedUrls { get; } = [];
 
     /// <summary>Each a single duration or a pattern.</summary>
     public List<long[]> Vibrations { get; } = [];
+
+    public List<SettingsPage> OpenedSettings { get; } = [];
+
+    public List<SharedItem> SharedItems { get; } = [];
+
+    /// <summary>Those who have asked the store, for the test to answer.</summary>
+    public List<IInstallReferrerListener> ReferrerQueries { get; } = [];
+
+    public bool HasVibrator { get; set; } = true;
 
     public string Clipboard { get; set; } = "";
 
@@ -61,4 +70,10 @@ public sealed class RecordingDevice : IUrlOpener, IKeyboard, IHaptics
     public void Vibrate(long milliseconds) => Vibrations.Add([milliseconds]);
 
     public void Vibrate(ReadOnlySpan<long> pattern) => Vibrations.Add(pattern.ToArray());
+
+    public void OpenSettings(SettingsPage page) => OpenedSettings.Add(page);
+
+    public void Share(SharedItem item) => SharedItems.Add(item);
+
+    public void QueryInstallReferrer(IInstallReferrerListener listener) => ReferrerQueries.Add(listener);
 }

@@ -4,9 +4,11 @@ using static SDL.SDL3;
 
 namespace Desktop;
 
-/// <summary>The browser and the keyboard of a desktop computer, which has nothing to vibrate.</summary>
-internal sealed unsafe class DesktopDevice(Window window) : IUrlOpener, IKeyboard, IHaptics
+/// <summary>The browser and the keyboard of a desktop computer, which has no vibrator, settings pages or store.</summary>
+internal sealed unsafe class DesktopDevice(Window window) : IUrlOpener, IKeyboard, IHaptics, IShell
 {
+    public bool HasVibrator => false;
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
@@ -57,6 +59,19 @@ internal sealed unsafe class DesktopDevice(Window window) : IUrlOpener, IKeyboar
     {
     }
 
+    public void OpenSettings(SettingsPage page)
+    {
+    }
+
+    /// <summary>The nearest thing to a share sheet is a draft in the mail program.</summary>
+    public void Share(SharedItem item)
+    {
+        var body = string.Join('\n', [item.Text, .. item.Attachments]);
+        SDL_OpenURL($"mailto:?subject={Uri.EscapeDataString(item.Subject)}&body={Uri.EscapeDataString(body)}");
+    }
+
+    public void QueryInstallReferrer(IInstallReferrerListener listener) => EngineLoop.Post(() => listener.OnSetup("1"));
+
     private static (string Language, string Country) PreferredLocale()
     {
         int count;
@@ -65,7 +80,7 @@ internal sealed unsafe class DesktopDevice(Window window) : IUrlOpener, IKeyboar
         SDL_free(locales);
 
         // The locales "C" and "POSIX" name no language.
-        return language.Length is 2 or 3 ? (language.ToLowerInvariant(), country.ToUpperInvariant()) : ("en", "");
+        return language.Length is 2 or 3 ? (language.ToLowerInvariant(), country.ToUpperInvariant()) : ("en", "US");
 
         static string Read(byte* text) => Marshal.PtrToStringUTF8((nint)text) ?? "";
     }

@@ -14,6 +14,8 @@ public sealed class DeviceServices
     public required IKeyboard Keyboard { get; init; }
 
     public required IHaptics Haptics { get; init; }
+
+    public required IShell Shell { get; init; }
 }
 
 /// <summary>The services of the machine that the engine runs on.</summary>
@@ -28,6 +30,8 @@ public static class Device
     public static IKeyboard Keyboard => Services.Keyboard;
 
     public static IHaptics Haptics => Services.Haptics;
+
+    public static IShell Shell => Services.Shell;
 
     internal static DeviceServices Services
     {

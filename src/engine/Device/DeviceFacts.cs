@@ -15,6 +15,12 @@ public sealed record DeviceFacts
     /// <summary>The name that players see.</summary>
     public string ApplicationName { get; init; } = "";
 
+    /// <summary>The application's name in reverse-domain form.</summary>
+    public string ApplicationIdentifier { get; init; } = "com.vantorel.towerrace";
+
+    /// <summary>The number that a store gave the installed package; null when it came from none.</summary>
+    public long? VersionCode { get; init; }
+
     /// <summary>"Linux", "Windows" or "OSX".</summary>
     public required string Platform { get; init; }
 

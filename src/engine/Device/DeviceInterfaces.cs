@@ -29,6 +29,8 @@ public interface IKeyboard
 /// <summary>The vibrator.</summary>
 public interface IHaptics
 {
+    bool HasVibrator { get; }
+
     void Vibrate(long milliseconds);
 
     /// <summary>Plays alternating pauses and vibrations once, starting with a pause.</summary>
