@@ -10,7 +10,7 @@ public abstract class BasePath : IEquatable<BasePath>, IComparable
 
     private static readonly SearchValues<char> InvalidCharacters = SearchValues.Create(System.IO.Path.GetInvalidPathChars());
 
-    protected internal readonly string pathString;
+    public readonly string pathString;
 
     protected BasePath(char directorySeparator, string path)
     {

@@ -1,0 +1,81 @@
+using System.Net;
+using RestSharp;
+using Vantorel.Execution;
+using TransferStatus = RestSharp.ResponseStatus;
+
+namespace Vantorel.Networking;
+
+public sealed partial class RestManager
+{
+    private sealed partial class RestSharpClient
+    {
+        private abstract class ResponseCommon(RestResponse response, IRequest request) : IResponse
+        {
+            private Dictionary<string, object?>? headerObjectsByFieldName;
+
+            public IRequest Request => request;
+
+            public ResponseStatus Status => response.ErrorException is not null ? ResponseStatus.Exception : response.ResponseStatus switch
+            {
+                TransferStatus.Completed => ResponseStatus.Completed,
+                TransferStatus.Error => ResponseStatus.Error,
+                TransferStatus.TimedOut => ResponseStatus.TimedOut,
+                var other => throw new InvalidOperationException($"Unexpected response status: {other} from RestSharp"),
+            };
+
+            public Exception Exception => response.ErrorException
+                ?? throw new InvalidOperationException("Execption has not been set. Check Status for 'Exception' before calling");
+
+            public Error Error => response.ResponseStatus == TransferStatus.Error
+                ? new Error(response.ErrorMessage)
+                : throw new InvalidOperationException("Error has not been set. Check Status for 'Error' before calling");
+
+            public byte[] RawBytes => CheckCompleted().RawBytes ?? [];
+
+            public string Content => CheckCompleted().Content ?? "";
+
+            public string? ContentType => CheckCompleted().ContentType;
+
+            public long ContentLength => CheckCompleted().ContentLength ?? RawBytes.Length;
+
+            public string ContentEncoding => string.Join(", ", CheckCompleted().ContentEncoding);
+
+            public HttpStatusCode StatusCode => CheckCompleted().StatusCode;
+
+            public int StatusCodeValue => (int)StatusCode;
+
+            public string? ErrorCode => Headers.GetValueOrDefault("EC") as string;
+
+            public Dictionary<string, object?> Headers => headerObjectsByFieldName ??= (CheckCompleted().Headers ?? [])
+                .Concat(response.ContentHeaders ?? [])
+                .GroupBy(header => header.Name, header => header.Value)
+                .ToDictionary(values => values.Key, object? (values) => string.Join(", ", values));
+
+            // The transfer's own status counts, so a body that could not be converted can still be read.
+            protected RestResponse CheckCompleted() => response.ResponseStatus == TransferStatus.Completed
+                ? response
+                : throw new InvalidOperationException("The request did not complete. Check Status for 'Completed' before calling");
+        }
+
+        private sealed class Response(Action<IResponse> completionAction, RestResponse response, IRequest request)
+            : ResponseCommon(response, request), IExecutable
+        {
+            public void Execute() => completionAction(this);
+        }
+
+        private sealed class Response<TData>(Action<IResponse<TData>> completionAction, RestResponse response, IRequest request, TData? data)
+            : ResponseCommon(response, request), IResponse<TData>, IExecutable
+        {
+            public TData? Data
+            {
+                get
+                {
+                    CheckCompleted();
+                    return data;
+                }
+            }
+
+            public void Execute() => completionAction(this);
+        }
+    }
+}
