@@ -1,0 +1,154 @@
+using Vantorel.NotificationManagement;
+using Vantorel.SceneManagement;
+
+namespace Vantorel.Tests;
+
+public sealed class SceneTests : JournalTest, INotificationListener
+{
+    public SceneTests()
+    {
+        foreach (var name in (string[])["x", "y", "z"])
+            Host.AddContent(name, "scene: [{ name: Shown }, { name: Hidden, active: false }]");
+    }
+
+    private static string Loaded => string.Join(' ', Scenes.Loaded.Select(scene => scene.Name));
+
+    [Fact]
+    public void Two_scenes_run_their_hooks_in_the_promised_order()
+    {
+        var first = Host.StartFramework(assetScene: "x", acquire: phase =>
+        {
+            _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>());
+            var bus = phase.NotificationManager;
+            bus.Listen<NotificationBeforeLoadSceneAssets>(this, _ => Journal.Note("before"));
+            bus.Listen<NotificationLoadSceneAssets>(this, _ => Journal.Note("attached"));
+            bus.Listen<NotificationAssetSceneLoaded>(this, sent => Journal.Note($"loaded({sent.loadedScene.Name})"));
+            bus.Listen<NotificationAssetSceneUnloaded>(this, sent => Journal.Note($"unloaded({sent.UnloadedScene.Name})"));
+            bus.Listen<NotificationLoadSceneAssetsComplete>(this, _ => Journal.Note("ended"));
+            bus.Listen<NotificationSceneTransitionComplete>(this, sent => Journal.Note($"{sent.PreviousScene}>{sent.LoadedScene}"));
+        });
+        Assert.Equal(
+            "A.initialise A.register B.initialise B.register A.activate B.activate before A.load B.load attached "
+            + "A.scene(x) B.scene(x) loaded(x) ended >first-scene A.complete(x) B.complete(x)",
+            Journal.Take());
+        Assert.Equal("x", Scenes.Active.Name);
+
+        Host.ChangeScene(phase =>
+        {
+            Assert.Equal(phase.Scene.Name, Scenes.Active.Name);
+            _ = (phase.AcquireManager<I>(), phase.AcquireManager<B>());
+        });
+        Assert.Equal(
+            "A.deactivate A.pause B.deactivate B.pause unloaded(x) I.initialise I.register B.register I.activate B.reactivate B.resume "
+            + "A.shutdown before I.load B.load attached ended first-scene>after-first-scene",
+            Journal.Take());
+        Assert.Equal("after-first-scene", Loaded);
+        Assert.Equal("first-scene", first.SceneManager.FirstSceneName);
+    }
+
+    [Fact]
+    public void A_load_attached_on_the_asset_scenes_arrival_holds_back_completion()
+    {
+        var panel = new OutcomeRecorder<SceneManager.IScene>();
+        var initialiser = Host.LoadFramework(phase => phase.AcquireManager<A>(), "x");
+        Journal.During = entry =>
+        {
+            if (entry == "A.scene(x)")
+                initialiser.AssetManager.LoadAssetScene("y", panel, initialiser.GetManager<A>().SceneLoad);
+        };
+        Host.StepUntil(() => initialiser.HasLoaded);
+
+        Assert.Equal([Outcome.Completed], panel.Outcomes);
+    }
+
+    [Fact]
+    public void A_missing_asset_scene_is_reported_and_loading_still_ends()
+    {
+        var initialiser = Host.StartFramework(phase => phase.AcquireManager<A>(), "absent");
+
+        Assert.EndsWith("A.load A.complete()", Journal.Take());
+        Assert.Equal("Failed to load scene: 'absent'.", Assert.Single(initialiser.InitialisationExceptions).Message);
+        Assert.Single(Host.TakeFaults());
+    }
+
+    [Fact]
+    public void A_change_that_cannot_happen_leaves_the_manager_idle()
+    {
+        Action<bool> prepared = null!;
+        var initialiser = Host.LoadFramework();
+        initialiser.Prepare = completion => prepared = completion;
+        Host.Step();
+        var scenes = initialiser.SceneManager;
+        AssertThrows<InvalidOperationException>(
+            "Cannot load a scene when SceneManager is in state PreparingLoad", () => scenes.LoadScene("x"));
+
+        prepared(false);
+        AssertThrows<ArgumentException>("Cannot load into a scene from within itself (first-scene)", () => scenes.LoadScene("first-scene"));
+        Assert.Throws<ArgumentException>(() => scenes.LoadScene("absent"));
+        Host.AddContent("faulty", "scene: [{ name: Broken, components: [!NoSuchType {}] }]");
+        scenes.LoadScene("faulty");
+        Host.Step(3);
+
+        Assert.IsType<ContentException>(Assert.Single(Host.TakeFaults()));
+        Assert.False(scenes.Busy || initialiser.HasLoaded);
+    }
+
+    [Fact]
+    public void The_queue_survives_failures_exceptions_cancellations_and_duplicates()
+    {
+        var scenes = Host.StartFramework().SceneManager;
+        scenes.Listen<SceneLoadedNotification>(this, sent => Journal.Note($"sent({sent.scene.Name})"));
+        Journal.ThrowAt("y");
+
+        var (running, waiting) = (Request("x"), Request("x"));
+        _ = (Request("absent"), Request("y"), Request("z"));
+        Assert.Throws<ArgumentException>(() => Request("z"));
+        Assert.True(running.Cancel() && waiting.Cancel());
+        Request("x");
+        Host.Step(10);
+
+        Assert.Equal("cancelled cancelled failed y z sent(z) x sent(x)", Journal.Take());
+        Assert.Equal("first-scene y z x", Loaded);
+        Assert.Single(Host.TakeFaults());
+        Assert.False(scenes.IsManagedSceneLoad("z") || scenes.IsManagedSceneLoad("x"));
+
+        IHandle Request(string name) =>
+            scenes.LoadSceneAdditive(name, scene => Journal.Note(scene?.Name ?? "failed"), () => Journal.Note("cancelled"));
+    }
+
+    [Fact]
+    public void A_scene_loaded_twice_is_switched_and_unloaded_by_instance()
+    {
+        var scenes = Host.StartFramework().SceneManager;
+        List<SceneManager.IScene?> copies = [];
+        _ = (scenes.LoadSceneAdditive("x", copies.Add), scenes.LoadSceneAdditive("x", copies.Add));
+        Host.Step(2);
+        var (kept, dropped) = (copies[0]!.RootGameObjectList, copies[1]!.RootGameObjectList);
+
+        copies[1]!.Unload(destroyGameObjects: true);
+        Assert.DoesNotContain(dropped, root => root.IsAlive);
+        copies[0]!.SetActive(false);
+        Assert.DoesNotContain(kept, root => root.IsActive);
+        copies[0]!.SetActive(true);
+        Host.Step();
+
+        Assert.Equal([true, false], kept.Select(root => root.IsActiveInHierarchy));
+        Assert.Equal("first-scene x", Loaded);
+    }
+
+    [Fact]
+    public void A_persistent_scene_lasts_until_the_scene_manager_shuts_down()
+    {
+        var scenes = Host.StartFramework().SceneManager;
+        var kept = scenes.CreateScene("kept", persistent: true).CreateGameObject();
+        var passing = scenes.CreateScene("passing", persistent: false).CreateGameObject();
+        Host.ChangeScene();
+        Assert.Equal((true, false), (kept.IsAlive, passing.IsAlive));
+
+        Host.LoadScene("scene: [{ name: Bare, components: [!BareInitialiser {}] }]");
+        Host.Step(2);
+        Assert.False(kept.IsAlive);
+    }
+
+    private sealed class BareInitialiser : Hierarchy.Initialiser;
+}
