@@ -2,7 +2,9 @@ namespace Vantorel.AssetManagement;
 
 public sealed partial class AssetManager
 {
-    /// <summary>One load. It holds a reference on itself until its outcome, and one for each child until that is finalised.</summary>
+    /// <summary>
+    /// One load. It holds a reference on itself until its outcome, and one for each child until that is finalised.
+    /// </summary>
     internal abstract class AssetLoader : ManagedObject<AssetManager>, IHandle
     {
         private Action<object?> completionAction = null!;

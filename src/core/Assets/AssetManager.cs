@@ -20,7 +20,8 @@ public sealed partial class AssetManager : Manager
 
     public SceneManager SceneManager { get; private set; } = null!;
 
-    public bool IsAssetBundleAsset(string assetName) => assetBundleManager is { Ready: true } bundles && bundles.ContainsAsset(assetName);
+    public bool IsAssetBundleAsset(string assetName) =>
+        assetBundleManager is { Ready: true } bundles && bundles.ContainsAsset(assetName);
 
     public IHandle LoadAsset<T>(
         string assetName, IAsynchronousOperation<T> asynchronousOperation,
@@ -50,7 +51,9 @@ public sealed partial class AssetManager : Manager
         return loader;
     }
 
-    /// <summary>A parent for other loads. It completes a frame later regardless: only its finalise action waits for them.</summary>
+    /// <summary>
+    /// A parent for other loads. It completes a frame later regardless: only its finalise action waits for them.
+    /// </summary>
     public IHandle CreateAssetLoadGroup(
         IAsynchronousOperation asynchronousOperation,
         IHandle? parentHandle = null, Action? finaliseAction = null, bool persistDeactivate = false) =>
@@ -78,7 +81,8 @@ public sealed partial class AssetManager : Manager
     };
 
     private AssetLoader CreateAssetLoader<T>(
-        string assetName, IHandle? parentHandle, IAsynchronousOperation<T> operation, Action? finaliseAction, bool persistDeactivate)
+        string assetName, IHandle? parentHandle, IAsynchronousOperation<T> operation,
+        Action? finaliseAction, bool persistDeactivate)
     {
         if (string.IsNullOrEmpty(assetName))
         {

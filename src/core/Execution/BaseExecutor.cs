@@ -1,6 +1,8 @@
 namespace Vantorel.Execution;
 
-/// <summary>Work that an <see cref="AsyncExecutorCollection"/> starts on the pump, and that ends with exactly one outcome.</summary>
+/// <summary>
+/// Work that an <see cref="AsyncExecutorCollection"/> starts on the pump, and that ends with exactly one outcome.
+/// </summary>
 public abstract class BaseExecutor<TExecutor> : EngineScriptableObject, IAsyncExecutor where TExecutor : BaseExecutor<TExecutor>
 {
     public Callbacks callbacks { get; private set; } = null!;
@@ -14,7 +16,8 @@ public abstract class BaseExecutor<TExecutor> : EngineScriptableObject, IAsyncEx
 
     private TExecutor Self => (TExecutor)this;
 
-    public static new T Create<T>() where T : DataAsset => throw new InvalidOperationException("Cannot instantiate using this method.");
+    public static new T Create<T>() where T : DataAsset =>
+        throw new InvalidOperationException("Cannot instantiate using this method.");
 
     public abstract bool Cancel();
 

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vantorel.Execution;
 
-/// <summary>The pump: the one component that turns the engine's steps into update passes and runs the executors' routines.</summary>
+/// <summary>
+/// The pump: the one component that turns the engine's steps into update passes and runs the executors' routines.
+/// </summary>
 public sealed class EngineAsyncExecution : Component
 {
     private readonly Dictionary<UpdateType, UpdateCollection> collectionsByType = [];
@@ -59,7 +61,8 @@ public sealed class EngineAsyncExecution : Component
         public int TotalSpawnedCoroutines => owner.totalSpawnedCoroutines;
         public IEnumerable<CoroutineExecutor> CoroutineExecutors => owner.coroutinesByExecutor.Keys;
 
-        public bool TryGetDebugInfoForUpdateType(UpdateType updateType, [NotNullWhen(true)] out UpdateCollection.DebugInfo? info) =>
+        public bool TryGetDebugInfoForUpdateType(
+            UpdateType updateType, [NotNullWhen(true)] out UpdateCollection.DebugInfo? info) =>
             (info = owner.collectionsByType.TryGetValue(updateType, out var collection) ? new(collection) : null) is not null;
     }
 }

@@ -36,7 +36,8 @@ public static class HierarchyHelper
     public static SceneObject AcquireRootGameObject(EngineScene scene, string name) =>
         TryGetRootGameObject(scene, name, out var gameObject) ? gameObject : new SceneObject(name);
 
-    public static Transform AcquireRootTransformInCurrentScene(string name) => AcquireRootGameObject(Scenes.Active, name).Transform;
+    public static Transform AcquireRootTransformInCurrentScene(string name) =>
+        AcquireRootGameObject(Scenes.Active, name).Transform;
 
     /// <summary>Creates an object under the active scene's "Game Objects".</summary>
     public static SceneObject CreateGameObject(string name) =>
@@ -60,7 +61,8 @@ public static class HierarchyHelper
         CreateGameObject(name).AddComponent<TComponent>();
 
     /// <remarks>The component's creation hook runs before the object has its parent.</remarks>
-    public static TComponent CreateGameObjectWithComponent<TComponent>(string name, Transform? parent) where TComponent : Component =>
+    public static TComponent CreateGameObjectWithComponent<TComponent>(string name, Transform? parent)
+        where TComponent : Component =>
         CreateGameObjectWithComponent<TComponent>(name, Vector3.Zero, Quaternion.Identity, parent);
 
     /// <remarks>The component's creation hook runs before the object is placed.</remarks>

@@ -49,7 +49,8 @@ public abstract class Initialiser : EngineBehaviour, IInitialiser, INotification
         managerRoot.TryGetManager(out manager);
 
     /// <summary>The answer is kept for the rest of the phase, so it misses managers acquired after the first request.</summary>
-    public IReadOnlyList<TInterface> GetManagerImplementerList<TInterface>() => managerRoot.GetManagerImplementerList<TInterface>();
+    public IReadOnlyList<TInterface> GetManagerImplementerList<TInterface>() =>
+        managerRoot.GetManagerImplementerList<TInterface>();
 
     /// <summary>Reports an exception of a start-up step, which the caller then rethrows.</summary>
     public void InitialisationException(Exception exception) => OnInitialisationException(exception, InitialisationMarker);
@@ -78,7 +79,9 @@ public abstract class Initialiser : EngineBehaviour, IInitialiser, INotification
         base.OnCreate();
     }
 
-    /// <summary>Runs the whole phase in one step. An override does its own work and then waits for this as a nested routine.</summary>
+    /// <summary>
+    /// Runs the whole phase in one step. An override does its own work and then waits for this as a nested routine.
+    /// </summary>
     protected override IEnumerator<Wait> OnStartRoutine()
     {
         SetupManagers();
@@ -158,6 +161,8 @@ public abstract class Initialiser : EngineBehaviour, IInitialiser, INotification
         managerRoot.EndManagerAcquisition();
     }
 
-    private Initialiser? FindTransferInitialiser() =>
-        Scenes.Loaded.Where(scene => scene != SceneObject.Scene).Select(GetInitialiser).FirstOrDefault(found => found is not null);
+    private Initialiser? FindTransferInitialiser() => Scenes.Loaded
+        .Where(scene => scene != SceneObject.Scene)
+        .Select(GetInitialiser)
+        .FirstOrDefault(found => found is not null);
 }

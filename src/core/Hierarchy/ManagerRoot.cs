@@ -19,7 +19,9 @@ public sealed class ManagerRoot : EngineBehaviour
 
     public IReadOnlyList<BaseManager> MappedManagers => managerMap.Values;
 
-    /// <summary>For a game that loads scenes by itself: ends every manager if the scene turns out to have no initialiser.</summary>
+    /// <summary>
+    /// For a game that loads scenes by itself: ends every manager if the scene turns out to have no initialiser.
+    /// </summary>
     public void OnSceneLoaded(EngineScene scene)
     {
         if (TryGetManager<SceneManager>(out var sceneManager) && !sceneManager.IsManagedSceneLoad(scene.Name))

@@ -84,6 +84,7 @@ public static partial class DebugLogging
                 defaultHandler.WriteLine(kind, context, format, arguments);
         }
 
-        public void WriteException(Exception exception, EngineObject? context) => defaultHandler.WriteException(exception, context);
+        public void WriteException(Exception exception, EngineObject? context) =>
+            defaultHandler.WriteException(exception, context);
     }
 }

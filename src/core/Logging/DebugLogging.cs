@@ -51,7 +51,8 @@ public static partial class DebugLogging
 
     public static string GetLogCategory(Type type) => type.IsGenericType ? Uncategorised : type.FullName!;
 
-    public static string GetLogCategory<TObject>(TObject logObject) where TObject : IDebugLogType => GetLogCategory(logObject.GetType());
+    public static string GetLogCategory<TObject>(TObject logObject) where TObject : IDebugLogType =>
+        GetLogCategory(logObject.GetType());
 
     private static bool CanDeclareCategories(Assembly assembly)
     {
@@ -75,7 +76,8 @@ public static partial class DebugLogging
 
     private static IEnumerable<string> GetDeclaredCategories(Type type)
     {
-        const BindingFlags ownStatics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags ownStatics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var field in type.GetFieldsWithAttribute<CategoryAttribute>(ownStatics))
         {
             if (type.IsGenericType)

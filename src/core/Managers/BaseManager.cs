@@ -5,7 +5,9 @@ using Vantorel.NotificationManagement;
 
 namespace Vantorel;
 
-/// <summary>A service that initialisers acquire, and that may live through any number of scenes. Overrides call the base hook.</summary>
+/// <summary>
+/// A service that initialisers acquire, and that may live through any number of scenes. Overrides call the base hook.
+/// </summary>
 public abstract partial class BaseManager : EngineBehaviour, INotificationListener
 {
     private Activation? activation;
@@ -17,7 +19,9 @@ public abstract partial class BaseManager : EngineBehaviour, INotificationListen
         void OnError(BaseManager manager, string message, Action recovery);
     }
 
-    /// <summary>The initialiser of the latest phase that acquired the manager; null once the manager has been shut down.</summary>
+    /// <summary>
+    /// The initialiser of the latest phase that acquired the manager; null once the manager has been shut down.
+    /// </summary>
     public Initialiser Initialiser { get; private set; } = null!;
 
     public DateTime Epoch => Initialiser.Epoch;

@@ -7,7 +7,8 @@ using Vantorel.NotificationManagement;
 namespace Vantorel;
 
 /// <summary>A plain object that a manager owns. Its subscriptions and update registrations end with its disposal.</summary>
-public abstract class ManagedObject<TManager> : IManaged<TManager>, IListenAndNotify, IObjectWrapperEvents where TManager : Manager
+public abstract class ManagedObject<TManager> : IManaged<TManager>, IListenAndNotify, IObjectWrapperEvents
+    where TManager : Manager
 {
     private ObjectWrapper<ManagedObject<TManager>>? wrapper;
 

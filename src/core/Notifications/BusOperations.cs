@@ -2,7 +2,9 @@ using Vantorel.NotificationManagement;
 
 namespace Vantorel;
 
-/// <summary>The operations of the notification bus, for managers, managed objects, notification objects and states alike.</summary>
+/// <summary>
+/// The operations of the notification bus, for managers, managed objects, notification objects and states alike.
+/// </summary>
 public static class BusOperations
 {
     extension(INotifier notifier)
@@ -16,7 +18,8 @@ public static class BusOperations
             where TNotification : INotification => access.Bus.Listen(listener, trigger);
 
         public void Listen<TNotification>(INotificationListener listener, Action<TNotification> action)
-            where TNotification : INotification => access.Bus.Listen(listener, new NotificationTriggerAction<TNotification>(action));
+            where TNotification : INotification =>
+            access.Bus.Listen(listener, new NotificationTriggerAction<TNotification>(action));
 
         public void StopListener(INotificationListener listener) => access.Bus.StopListener(listener);
     }
@@ -30,8 +33,8 @@ public static class BusOperations
         /// <summary>Subscribes with a condition that is written for a base or an interface of the notification.</summary>
         public void Listen<TActionNotification, TPredicateNotification>(
             INotificationListener listener, Action<TActionNotification> action, Func<TPredicateNotification, bool> predicate)
-            where TActionNotification : INotification =>
-            access.Bus.Listen(listener, new NotificationTriggerPredicate<TActionNotification, TPredicateNotification>(action, predicate));
+            where TActionNotification : INotification => access.Bus.Listen(
+                listener, new NotificationTriggerPredicate<TActionNotification, TPredicateNotification>(action, predicate));
     }
 
     extension(INotificationListenerComplete access)

@@ -10,7 +10,8 @@ public sealed partial class NotificationManager
     {
         private static readonly PriorityHighToLowComparer priorityComparer = new();
 
-        private readonly Dictionary<INotificationListener, INotificationTrigger> triggersByListener = new(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<INotificationListener, INotificationTrigger> triggersByListener =
+            new(ReferenceEqualityComparer.Instance);
         private readonly DeferredList<INotificationTrigger> sortedTriggers = [];
 
         public Type notificationType { get; } = notificationType;
@@ -46,14 +47,16 @@ public sealed partial class NotificationManager
             if (present != expectListener)
             {
                 throw new InvalidOperationException(
-                    $"Listener mismatch in {this} (expectedListener={expectListener}, listenerPresent={present}, listener={listener})");
+                    $"Listener mismatch in {this} (expectedListener={expectListener}, "
+                    + $"listenerPresent={present}, listener={listener})");
             }
         }
 
         public override string ToString() => TypeHelper.GetStringForSerialisableData(this);
 
         // Behind its equals, so that those are called in the order in which they subscribed.
-        private static int CalculateTriggerInsertionIndex(IReadOnlyList<INotificationTrigger> triggers, INotificationTrigger trigger) =>
+        private static int CalculateTriggerInsertionIndex(
+            IReadOnlyList<INotificationTrigger> triggers, INotificationTrigger trigger) =>
             triggers.Count(other => priorityComparer.Compare(other, trigger) <= 0);
 
         private sealed class PriorityHighToLowComparer : IComparer<INotificationTrigger>

@@ -6,7 +6,8 @@ public sealed partial class NotificationManager : BaseManager, IListenAndNotify
     public static readonly string logCategory = typeof(NotificationManager).FullName!;
 
     private readonly Dictionary<Type, TriggerMap> triggerMapsByNotificationType = [];
-    private readonly Dictionary<INotificationListener, ListenerMap> listenerMapByListener = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<INotificationListener, ListenerMap> listenerMapByListener =
+        new(ReferenceEqualityComparer.Instance);
 
     NotificationManager IBusAccess.Bus => this;
 

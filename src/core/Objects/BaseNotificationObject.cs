@@ -38,7 +38,8 @@ public abstract class BaseNotificationObject<TProxy> : BaseNotificationObject
 {
     public TProxy proxy { get; private set; } = default!;
 
-    public static new TController Create<TController>(IInitialiser initialiser) where TController : BaseNotificationObject<TProxy> =>
+    public static new TController Create<TController>(IInitialiser initialiser)
+        where TController : BaseNotificationObject<TProxy> =>
         throw new InvalidOperationException("Call Create(initialiser, proxy) instead.");
 
     public static TController Create<TController>(IInitialiser initialiser, TProxy proxy)

@@ -4,7 +4,9 @@ using Vantorel.Helper;
 
 namespace Vantorel;
 
-/// <summary>The framework's data asset: it can register for updates from its enable hook until it is disabled or disposed.</summary>
+/// <summary>
+/// The framework's data asset: it can register for updates from its enable hook until it is disabled or disposed.
+/// </summary>
 public abstract class EngineScriptableObject : DataAsset, IObjectWrapperEvents, IDisposable, IDebugLogType
 {
     private ObjectWrapper<EngineScriptableObject>? wrapper;

@@ -13,9 +13,10 @@ public static class UpdateRegistration
         public bool IsRegisteredForUpdate(UpdateType updateType) => owner.Wrapper?.IsRegisteredForUpdate(updateType) ?? false;
 
         /// <exception cref="ArgumentException">The type is registered already.</exception>
-        public UpdateExecutor RegisterForUpdate(UpdateType updateType) => RequireWrapper(owner).RegisterForUpdate(updateType, owner);
+        public UpdateExecutor RegisterForUpdate(UpdateType updateType) =>
+            RequireWrapper(owner).RegisterForUpdate(updateType, owner);
 
-        /// <exception cref="KeyNotFoundException">The type is not registered, unless the owner is a quitting component.</exception>
+        /// <exception cref="KeyNotFoundException">The type is not registered. A quitting component is let off.</exception>
         public void UnregisterForUpdate(UpdateType updateType)
         {
             if (owner is not IBehaviourWrapperEvents { isQuittingApplication: true })

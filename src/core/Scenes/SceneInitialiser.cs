@@ -3,7 +3,9 @@ using Vantorel.Error;
 
 namespace Vantorel.Hierarchy;
 
-/// <summary>The initialiser of a scene that loads assets: once the managers are active, each adds its loads to the scene's.</summary>
+/// <summary>
+/// The initialiser of a scene that loads assets: once the managers are active, each adds its loads to the scene's.
+/// </summary>
 public abstract class SceneInitialiser : Initialiser
 {
     /// <summary>The companion scene that is loaded with this one, if any.</summary>
@@ -113,9 +115,11 @@ public abstract class SceneInitialiser : Initialiser
         public string Name => engineScene.Name;
         public SceneObject[] RootGameObjectList => engineScene.GetRoots();
 
-        public void TransferRootGameObjects(SceneObject[] rootGameObjectList) => Array.ForEach(rootGameObjectList, engineScene.Add);
+        public void TransferRootGameObjects(SceneObject[] rootGameObjectList) =>
+            Array.ForEach(rootGameObjectList, engineScene.Add);
 
-        public void Unload(bool destroyGameObjects) => throw new InvalidOperationException("Cannot manually unload an initialiser scene");
+        public void Unload(bool destroyGameObjects) =>
+            throw new InvalidOperationException("Cannot manually unload an initialiser scene");
 
         public void Persist() => throw new NotImplementedException("Persist not implemented on initialiser scene");
 

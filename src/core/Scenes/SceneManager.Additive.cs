@@ -12,7 +12,7 @@ public sealed partial class SceneManager
 
     /// <summary>Loads a scene beside the current one, after those already requested.</summary>
     /// <param name="sceneName">May be loading or loaded already, but must not be waiting its turn.</param>
-    /// <param name="completionAction">Gets the scene before any of its components has started, or null if the load failed.</param>
+    /// <param name="completionAction">Gets the scene before its components have started, or null if the load failed.</param>
     /// <param name="cancelAction">Runs in place of the completion when the load is cancelled.</param>
     public ISceneLoadHandle LoadSceneAdditive(string sceneName, Action<IScene?>? completionAction, Action? cancelAction = null)
     {

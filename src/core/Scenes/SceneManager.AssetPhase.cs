@@ -11,20 +11,24 @@ public sealed partial class SceneManager
     /// <summary>The first step of the next asset phase, which reports whether the second is to run.</summary>
     public Action<Action<bool>> PrepareLoadAssetsAction
     {
-        set => Assign(ref prepareLoadAssets, value, "PrepareLoadAssets");
+        set => Assign(
+            ref prepareLoadAssets, value, "PrepareLoadAssetsAction can only be assigned from Initialiser.OnInitialise",
+            "PrepareLoadAssets action has already been assigned");
     }
 
     /// <summary>The second step of the next asset phase, which reports when its loads have ended.</summary>
     public Action<Action> LoadAssetsAction
     {
-        set => Assign(ref loadAssets, value, "LoadAssets");
+        set => Assign(
+            ref loadAssets, value, "LoadAssetsAction can only be assigned from Initialiser.OnInitialise",
+            "LoadAssets action has already been assigned");
     }
 
-    private void Assign<TStep>(ref TStep? slot, TStep step, string name) where TStep : Delegate
+    private void Assign<TStep>(ref TStep? slot, TStep step, string outsidePhase, string assignedTwice) where TStep : Delegate
     {
         if (!Initialiser.InInitialise)
-            throw new InvalidOperationException($"{name}Action can only be assigned from Initialiser.OnInitialise");
-        slot = slot is null ? step : throw new InvalidOperationException($"{name} action has already been assigned");
+            throw new InvalidOperationException(outsidePhase);
+        slot = slot is null ? step : throw new InvalidOperationException(assignedTwice);
     }
 
     private void EnterLoadingAssets(string loadedSceneName)

@@ -49,7 +49,8 @@ public sealed partial class SceneManager
         public string Name => engineScene?.Name ?? "";
         public SceneObject[] RootGameObjectList => engineScene.GetRoots();
 
-        public void TransferRootGameObjects(SceneObject[] rootGameObjectList) => Array.ForEach(rootGameObjectList, engineScene.Add);
+        public void TransferRootGameObjects(SceneObject[] rootGameObjectList) =>
+            Array.ForEach(rootGameObjectList, engineScene.Add);
 
         public bool Cancel()
         {

@@ -72,7 +72,9 @@ public sealed partial class SceneManager : Manager
         return handle;
     }
 
-    /// <summary>For a game that loads scenes by itself: makes the scene current, and runs its asset phase once there is one.</summary>
+    /// <summary>
+    /// For a game that loads scenes by itself: makes the scene current, and runs its asset phase once there is one.
+    /// </summary>
     public void OnSceneLoaded(EngineScene scene)
     {
         if (!IsManagedSceneLoad(scene.Name))

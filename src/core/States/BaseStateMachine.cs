@@ -77,6 +77,7 @@ public abstract class BaseStateMachine<TState> : BaseStateMachine, IStateMachine
         pendingStates.Clear();
         currentState = default!;
         Array.ForEach(states, DisposeOfState);
+        base.Dispose();
     }
 
     protected virtual void Setup(LogCategories ownerLogCategories, TState initialState, Action<TState, TState>? onStateChanged)

@@ -7,7 +7,8 @@ public sealed class ClassStateMachine : BaseStateMachine<IState?>
         LogCategories ownerLogCategories, IState? initialState, Action<IState?, IState?>? onStateChanged = null) =>
         Create<ClassStateMachine>(ownerLogCategories, initialState, onStateChanged);
 
-    public static ClassStateMachine Create(IDebugLogType owner, IState? initialState, Action<IState?, IState?>? onStateChanged = null) =>
+    public static ClassStateMachine Create(
+        IDebugLogType owner, IState? initialState, Action<IState?, IState?>? onStateChanged = null) =>
         Create(DebugLogging.GetLogCategory(owner), initialState, onStateChanged);
 
     /// <summary>Ignored when the current state, or the last one queued, cannot be interrupted.</summary>

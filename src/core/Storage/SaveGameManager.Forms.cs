@@ -23,7 +23,8 @@ public abstract partial class SaveGameManager
     public long GetOrSetLong(string key, long value) => GetOrSet(key, value, GetLong, SetLong);
     public HashSet<TKey> GetOrSetHashSet<TKey>(string key, HashSet<TKey> value) => GetOrSet(key, value, GetHashSet, SetHashSet);
 
-    public Dictionary<TKey, TValue> GetOrSetDictionary<TKey, TValue>(string key, Dictionary<TKey, TValue> value) where TKey : notnull =>
+    public Dictionary<TKey, TValue> GetOrSetDictionary<TKey, TValue>(string key, Dictionary<TKey, TValue> value)
+        where TKey : notnull =>
         GetOrSet(key, value, GetDictionary, SetDictionary);
 
     /// <summary>Stores the member's name, so that members can be renumbered.</summary>
@@ -35,7 +36,8 @@ public abstract partial class SaveGameManager
     public void SetNullableEnumeration<TEnum>(string key, TEnum? value) where TEnum : struct, Enum =>
         SetNullable(key, value, SetEnumeration);
 
-    public TEnum? GetNullableEnumeration<TEnum>(string key) where TEnum : struct, Enum => HasKey(key) ? GetEnumeration<TEnum>(key) : null;
+    public TEnum? GetNullableEnumeration<TEnum>(string key) where TEnum : struct, Enum =>
+        HasKey(key) ? GetEnumeration<TEnum>(key) : null;
 
     public TEnum GetOrSetEnumeration<TEnum>(string key, TEnum value) where TEnum : struct, Enum =>
         GetOrSet(key, value, GetEnumeration, SetEnumeration);
@@ -50,7 +52,8 @@ public abstract partial class SaveGameManager
     public int GetIntLegacy(string key, string legacyKey, int defaultValue) => GetInt(key, GetInt(legacyKey, defaultValue));
 
     /// <inheritdoc cref="GetIntLegacy"/>
-    public string GetStringLegacy(string key, string legacyKey, string defaultValue) => GetString(key, GetString(legacyKey, defaultValue));
+    public string GetStringLegacy(string key, string legacyKey, string defaultValue) =>
+        GetString(key, GetString(legacyKey, defaultValue));
 
     private void SetNullable<T>(string key, T? value, Action<string, T> set) where T : struct
     {

@@ -73,7 +73,8 @@ public sealed class AssetManagerTests : JournalTest
         assets.LoadAsset("bundled", load, group);
         assets.LoadAsset("bundled", persistent, persistDeactivate: true);
 
-        Host.ChangeScene(phase => phase.AcquireManager<Bundles>()).GetManager<Bundles>().Waiting.ForEach(waiting => waiting.OnException(new IOException()));
+        var next = Host.ChangeScene(phase => phase.AcquireManager<Bundles>());
+        next.GetManager<Bundles>().Waiting.ForEach(waiting => waiting.OnException(new IOException()));
 
         Assert.Equal([Outcome.Cancelled], load.Outcomes);
         Assert.Equal([Outcome.Threw], persistent.Outcomes);

@@ -30,7 +30,8 @@ public sealed class UpdateTests : JournalTest
         worker.RegisterForUpdate(UpdateType.LateUpdate);
         Host.Step(2);
 
-        Assert.Equal(2, Host.TakeFaults().Count(fault => fault.Message == "Don't call down to this base method - it's not necessary."));
+        const string message = "Don't call down to this base method - it's not necessary.";
+        Assert.Equal([message, message], Host.TakeFaults().Select(fault => fault.Message));
     }
 
     [Fact]

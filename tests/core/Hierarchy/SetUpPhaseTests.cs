@@ -18,9 +18,12 @@ public sealed class SetUpPhaseTests : JournalTest
         Host.Step();
 
         Assert.StartsWith(
-            "A.initialise B.initialise B.register A.register I.initialise I.register B.activate A.activate I.activate", Journal.Take());
+            "A.initialise B.initialise B.register A.register I.initialise I.register B.activate A.activate I.activate",
+            Journal.Take());
         Assert.Same(initialiser.GetManager<B>().SceneObject, Scenes.Find("Vantorel/ManagerRoot/B"));
-        Assert.Equal(["B", "A", "I"], initialiser.GetManagerImplementerList<JournalManager>().Select(found => found.SceneObject.Name));
+        Assert.Equal(
+            [typeof(B), typeof(A), typeof(I)],
+            initialiser.GetManagerImplementerList<JournalManager>().Select(found => found.GetType()));
         Assert.False(initialiser.TryGetManager<JournalManager>(out _));
         Assert.Throws<KeyNotFoundException>(initialiser.GetManager<JournalManager>);
         AssertThrows<InvalidOperationException>(

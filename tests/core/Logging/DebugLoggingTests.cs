@@ -20,9 +20,11 @@ public sealed class DebugLoggingTests : JournalTest, IEngineLogHandler
     [Fact]
     public void A_configuration_copies_what_passes_to_a_file_and_keeps_the_last_runs()
     {
-        var log = Path.Combine(Directory.CreateDirectory(Path.Combine(Host.Profile.Path, "Vantorel")).FullName, "DebugLogging.log");
+        var folder = Directory.CreateDirectory(Path.Combine(Host.Profile.Path, "Vantorel"));
+        var log = Path.Combine(folder.FullName, "DebugLogging.log");
         File.WriteAllText(log, "last run");
-        Host.AddContent("logging", "asset: !DebugLoggingConfiguration { logToFile: true, logEnabledCategoryList: [Vantorel.SceneManager] }");
+        Host.AddContent(
+            "logging", "asset: !DebugLoggingConfiguration { logToFile: true, logEnabledCategoryList: [Vantorel.SceneManager] }");
         var configuration = ContentLibrary.Main.Load<DebugLoggingConfiguration>("logging")!;
 
         configuration.Activate();

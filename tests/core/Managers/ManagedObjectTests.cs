@@ -38,7 +38,8 @@ public sealed class ManagedObjectTests : JournalTest
         Assert.Equal(0, other.Owned);
 
         AssertThrows<InvalidOperationException>(
-            "Object is not owned by this manager. Ensure B.Create/RegisterManagedObject was called", () => other.ReleaseManagedObject(thing));
+            "Object is not owned by this manager. Ensure B.Create/RegisterManagedObject was called",
+            () => other.ReleaseManagedObject(thing));
         Assert.False(update.IsExecuting);
         Host.ChangeScene();
         Assert.Equal(1, thing.Shutdowns);

@@ -25,7 +25,8 @@ public sealed class SceneTests : JournalTest, INotificationListener
             bus.Listen<NotificationAssetSceneLoaded>(this, sent => Journal.Note($"loaded({sent.loadedScene.Name})"));
             bus.Listen<NotificationAssetSceneUnloaded>(this, sent => Journal.Note($"unloaded({sent.UnloadedScene.Name})"));
             bus.Listen<NotificationLoadSceneAssetsComplete>(this, _ => Journal.Note("ended"));
-            bus.Listen<NotificationSceneTransitionComplete>(this, sent => Journal.Note($"{sent.PreviousScene}>{sent.LoadedScene}"));
+            bus.Listen<NotificationSceneTransitionComplete>(
+                this, sent => Journal.Note($"{sent.PreviousScene}>{sent.LoadedScene}"));
         });
         Assert.Equal(
             "A.initialise A.register B.initialise B.register A.activate B.activate before A.load B.load attached "
@@ -39,8 +40,8 @@ public sealed class SceneTests : JournalTest, INotificationListener
             _ = (phase.AcquireManager<I>(), phase.AcquireManager<B>());
         });
         Assert.Equal(
-            "A.deactivate A.pause B.deactivate B.pause unloaded(x) I.initialise I.register B.register I.activate B.reactivate B.resume "
-            + "A.shutdown before I.load B.load attached ended first-scene>after-first-scene",
+            "A.deactivate A.pause B.deactivate B.pause unloaded(x) I.initialise I.register B.register "
+            + "I.activate B.reactivate B.resume A.shutdown before I.load B.load attached ended first-scene>after-first-scene",
             Journal.Take());
         Assert.Equal("after-first-scene", Loaded);
         Assert.Equal("first-scene", first.SceneManager.FirstSceneName);
@@ -83,7 +84,8 @@ public sealed class SceneTests : JournalTest, INotificationListener
             "Cannot load a scene when SceneManager is in state PreparingLoad", () => scenes.LoadScene("x"));
 
         prepared(false);
-        AssertThrows<ArgumentException>("Cannot load into a scene from within itself (first-scene)", () => scenes.LoadScene("first-scene"));
+        AssertThrows<ArgumentException>(
+            "Cannot load into a scene from within itself (first-scene)", () => scenes.LoadScene("first-scene"));
         Assert.Throws<ArgumentException>(() => scenes.LoadScene("absent"));
         Host.AddContent("faulty", "scene: [{ name: Broken, components: [!NoSuchType {}] }]");
         scenes.LoadScene("faulty");

@@ -20,14 +20,18 @@ public static class FrameworkHost
         public TestInitialiser LoadFramework(Action<TestInitialiser>? acquire = null, string? assetScene = null) =>
             Configure(Scenes.Load(AddScene(host, "first-scene", assetScene)).GetRoots(), acquire);
 
-        /// <summary>Changes scene and steps until loading is complete. Managers that are not acquired again are shut down.</summary>
+        /// <summary>
+        /// Changes scene and steps until loading is complete. Managers that are not acquired again are shut down.
+        /// </summary>
         public TestInitialiser ChangeScene(Action<TestInitialiser>? acquire = null, string? assetScene = null)
         {
             var current = Scenes.FindComponents<TestInitialiser>().Single(initialiser => initialiser.Activated);
             var name = AddScene(host, $"after-{current.Scene.Name}", assetScene);
             TestInitialiser? next = null;
             current.NotificationManager.Listen<SceneLoadedNotification>(
-                current, loaded => next = Configure(loaded.scene.RootGameObjectList, acquire), loaded => loaded.scene.Name == name);
+                current,
+                loaded => next = Configure(loaded.scene.RootGameObjectList, acquire),
+                loaded => loaded.scene.Name == name);
             current.SceneManager.LoadScene(name);
             host.StepUntil(() => next is not null);
             return AwaitLoading(host, next!);
@@ -37,7 +41,8 @@ public static class FrameworkHost
     private static string AddScene(HeadlessHost host, string name, string? assetScene)
     {
         ContentTypes.Register(typeof(TestInitialiser).Assembly);
-        host.AddContent(name, $$"""scene: [{ name: Initialiser, components: [!TestInitialiser { assetSceneName: "{{assetScene}}" }] }]""");
+        host.AddContent(
+            name, $$"""scene: [{ name: Initialiser, components: [!TestInitialiser { assetSceneName: "{{assetScene}}" }] }]""");
         return name;
     }
 

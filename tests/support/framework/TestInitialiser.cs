@@ -24,11 +24,13 @@ public sealed class TestInitialiser : SceneInitialiser
         Acquire?.Invoke(this);
     }
 
-    protected override void PrepareLoadAssets(Action<bool> completionAction) => (Prepare ?? base.PrepareLoadAssets)(completionAction);
+    protected override void PrepareLoadAssets(Action<bool> completionAction) =>
+        (Prepare ?? base.PrepareLoadAssets)(completionAction);
 
     protected override void OnLoadingComplete() => HasLoaded = true;
 
-    protected override void OnInitialisationException(Exception exception, string? marker) => InitialisationExceptions.Add(exception);
+    protected override void OnInitialisationException(Exception exception, string? marker) =>
+        InitialisationExceptions.Add(exception);
 }
 
 /// <summary>The base save game as it stands: its values are in the host's preferences.</summary>
