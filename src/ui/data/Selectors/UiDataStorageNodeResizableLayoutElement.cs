@@ -1,6 +1,6 @@
 namespace Vantorel.Ui;
 
-/// <summary>Expands or contracts a layout element. As a selector it is contracted only once the element has come to rest.</summary>
+/// <summary>Expands or contracts a layout element. As a selector it is contracted only once it has come to rest.</summary>
 public sealed class UiDataStorageNodeResizableLayoutElement
     : UiDataStorageNodeSelectorEnumeration<UiDataStorageNodeResizableLayoutElement.State>
 {
