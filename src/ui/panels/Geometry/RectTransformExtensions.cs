@@ -66,9 +66,9 @@ public static class RectTransformExtensions
         transform.SetScreenPosition(canvas, position, alignment switch
         {
             Alignment.BottomLeft => Vector2.Zero,
-            Alignment.TopLeft => Vector2.UnitY,
+            Alignment.TopLeft => new Vector2(0, 1),
             Alignment.TopRight => Vector2.One,
-            Alignment.BottomRight => Vector2.UnitX,
+            Alignment.BottomRight => new Vector2(1, 0),
             Alignment.Centre => Centre,
             _ => throw new NotImplementedException(),
         });
