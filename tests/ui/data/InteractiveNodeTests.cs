@@ -77,6 +77,17 @@ public sealed class InteractiveNodeTests : IDisposable
     }
 
     [Fact]
+    public void An_instance_s_events_are_known_by_name_alone()
+    {
+        var handler = new SceneObject("Instance").AddComponent<UiPrefabEventHandler>();
+        handler.OnEvent += named => log.Add(named.ToString());
+
+        Array.ForEach(["OFFSCREEN", "0", "Onscreen, Offscreen"], text => handler.Trigger(new AnimationEvent { Text = text }));
+
+        Assert.Equal(["Offscreen"], log);
+    }
+
+    [Fact]
     public void Page_snapping_reports_only_what_has_changed()
     {
         var snap = ui.OpenNode<UiDataStorageNodeScrollViewPageSnap>();

@@ -120,5 +120,14 @@ public sealed class LoadingNodeTests : IDisposable
         Assert.False(burst.active.Assigned);
     }
 
+    [Fact]
+    public void The_manager_is_ready_once_it_has_loaded_its_greyscale_material()
+    {
+        Assert.False(ui.Manager.Ready);
+        ui.Manager.LoadDefaultAssets();
+        ui.Host.StepUntil(() => ui.Manager.Ready);
+        Assert.Equal(Shader.UiGreyscale, ui.Manager.GreyscaleMaterial!.Shader);
+    }
+
     private static string CacheFile(string url) => CacheManager.GetPath("Pictures", url, null).pathString;
 }

@@ -61,4 +61,27 @@ public sealed class UiSoundTests : IDisposable
         sounds.Play(ButtonSound.Click);
         Assert.Equal("Ears", Scenes.FindComponents<AudioListener>().Single().SceneObject.Name);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_without_a_node_sounds_only_through_a_manager_that_offers_sounds(bool offered)
+    {
+        ui.Host.ChangeScene(initialiser =>
+        {
+            initialiser.AcquireManager<UiSoundManager>();
+            if (offered)
+                initialiser.AcquireManager<SoundOffer>();
+        });
+        ui.Host.LoadScene("scene: [{ components: [!EventSystem ] }, { components: [!Button , !ButtonSoundTrigger ] }]");
+
+        Scenes.FindComponent<Button>()!.Clicked.Raise();
+
+        Assert.Equal(offered ? 1 : 0, Sources.Count);
+    }
+
+    private sealed class SoundOffer : Manager, IUiManager
+    {
+        public UiSoundManager SoundManager => Initialiser.GetManager<UiSoundManager>();
+    }
 }

@@ -15,10 +15,9 @@ public sealed class UiDataStorageNodeImageReference : UiDataStorageNodeImage, IA
     {
         set
         {
-            if (imageReference.Assigned && imageReference.Value == value)
+            if (!imageReference.Replace(value))
                 return;
 
-            imageReference.Value = value;
             HandleHelper.CancelAndMakeDefault(ref handle);
             handle = ActiveManager.AssetManager.LoadAsset(value, this);
         }

@@ -21,10 +21,9 @@ public sealed class UiDataStorageNodeImageUrl : UiDataStorageNodeRawImage
     {
         set
         {
-            if (imageUrl.Assigned && imageUrl.Value == value)
+            if (!imageUrl.Replace(value))
                 return;
 
-            imageUrl.Value = value;
             Cancel();
 
             // Addresses come from outside, and must not reach the player's own files.

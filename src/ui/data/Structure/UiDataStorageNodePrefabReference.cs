@@ -17,10 +17,9 @@ public sealed class UiDataStorageNodePrefabReference : UiDataStorageNodePrefab, 
     {
         set
         {
-            if (prefabReference.Assigned && prefabReference.Value == value)
+            if (!prefabReference.Replace(value))
                 return;
 
-            prefabReference.Value = value;
             HandleHelper.CancelAndMakeDefault(ref handle);
             handle = ActiveManager.AssetManager.LoadAsset(value, this);
         }

@@ -36,6 +36,16 @@ public abstract partial class UiDataStorageNode
     public sealed class StringValue : DataValue<string?>
     {
         public void SetEmpty() => Value = "";
+
+        /// <summary>Writes a text unless the slot reads it already, and answers whether it wrote.</summary>
+        internal bool Replace(string text)
+        {
+            if (Assigned && Value == text)
+                return false;
+
+            Value = text;
+            return true;
+        }
     }
 
     public sealed class StringBoolPairValue : DataValue<StringBoolPair>
