@@ -31,6 +31,9 @@ public sealed class UiPanel : EngineBehaviour
     public CanvasRaycaster[] LegacyRaycasterList => legacyRaycasters;
 
     /// <summary>For editors; it does nothing in the running game.</summary>
+    public static void RegisterElement(UiPopulator populator) { }
+
+    /// <inheritdoc cref="RegisterElement"/>
     public static void RegisterDataStorage(UiDataStorage storage) { }
 
     internal void OnRaycasterAdded(GraphicRaycaster raycaster)
