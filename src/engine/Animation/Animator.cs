@@ -9,6 +9,9 @@ public sealed class Animator : Component
     /// <summary>Goes on while game time is held.</summary>
     [Stored] private bool unscaledTime;
 
+    private double[]? values;
+    private LayerPlay[]? layers;
+
     [Stored] public float Speed { get; set; } = 1;
 
     /// <summary>Unless this is set, switching the object off puts the states and parameters back to their beginnings.</summary>
@@ -16,9 +19,12 @@ public sealed class Animator : Component
 
     public IReadOnlyList<AnimatorParameter> Parameters => graph?.Parameters ?? [];
 
-    private double[] Values => field ??= [.. Parameters.Select(static parameter => parameter.Initial)];
+    private double[] Values => values ??= [.. Parameters.Select(static parameter => parameter.Initial)];
 
-    private LayerPlay[] Layers => field ??= StartLayers();
+    private LayerPlay[] Layers => layers ??= StartLayers();
+
+    /// <summary>Runs another graph, from its beginning.</summary>
+    public void SetGraph(AnimatorGraph? replacement) => (graph, values, layers) = (replacement, null, null);
 
     public bool GetBool(string? name) => Get(name) != 0;
 

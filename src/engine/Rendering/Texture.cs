@@ -11,6 +11,8 @@ public enum TextureFormat { Alpha = 1, Rgba = 4 }
 /// <remarks>The renderer keeps a copy while the texture is in use, so there is nothing to release.</remarks>
 public class Texture : DataAsset
 {
+    private const int LargestSide = 8192;
+
     private const int JpegQuality = 75;
 
     private byte[] pixels = [];
@@ -69,11 +71,15 @@ public class Texture : DataAsset
         return texture;
     }
 
-    /// <summary>Reads a PNG or JPEG file; null when the data is not a picture.</summary>
+    /// <summary>Reads a PNG or JPEG file; null when the data is not a picture, or one too large to draw.</summary>
     public static Texture? Decode(byte[] file)
     {
         try
         {
+            // A small file can declare an enormous picture.
+            if (ImageInfo.FromStream(new MemoryStream(file)) is not { Width: <= LargestSide, Height: <= LargestSide })
+                return null;
+
             var image = ImageResult.FromMemory(file, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             var texture = new Texture(image.Width, image.Height) { Mipmapped = true };
             texture.CopyFlipped(image.Data, texture.Edit());

@@ -87,7 +87,7 @@ public sealed class LoopbackWebServer : IDisposable
         async Task TakeAsync(int count)
         {
             var piece = new char[count];
-            body.Append(piece, 0, await reader.ReadBlockAsync(piece));
+            body.Append(piece, 0, count == 0 ? 0 : await reader.ReadBlockAsync(piece));
         }
     }
 

@@ -96,7 +96,7 @@ public sealed partial class RestManager
         Dictionary<string, object?> Headers { get; }
     }
 
-    /// <summary>A response with its body converted. A body that cannot be converted makes it an exception.</summary>
+    /// <summary>A response with its body converted. A success whose body cannot be converted is an exception.</summary>
     public interface IResponse<out TData> : IResponse
     {
         TData? Data { get; }

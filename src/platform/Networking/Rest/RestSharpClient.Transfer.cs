@@ -148,12 +148,12 @@ public sealed partial class RestManager
                         return serialiser.Deserialise<TData>(answer.Content);
 
                     var converted = await client.restClient.Deserialize<TData>(answer, CancellationToken.None);
-                    answer.ErrorException = converted.ErrorException;
-                    return converted.Data;
+                    return converted.ErrorException is { } failure ? throw failure : converted.Data;
                 }
                 catch (Exception exception)
                 {
-                    answer.ErrorException = exception;
+                    // An error page need not have the shape that was asked for.
+                    answer.ErrorException = answer.IsSuccessStatusCode ? exception : null;
                     return default;
                 }
             }

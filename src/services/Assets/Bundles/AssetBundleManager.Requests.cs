@@ -1,0 +1,95 @@
+namespace Vantorel.AssetManagement;
+
+public sealed partial class AssetBundleManager
+{
+    private interface ILoadEntry : IAsynchronousOperation<EngineObject>, IHandle;
+
+    /// <summary>The pending load of one name, with everyone who waits for it.</summary>
+    private sealed class LoadRequest(string assetName)
+    {
+        private readonly List<ILoadEntry> loadEntryList = [];
+
+        public string AssetName => assetName;
+
+        public bool Finished { get; private set; }
+
+        public void AddLoadEntry(ILoadEntry entry)
+        {
+            if (Finished)
+                throw new InvalidOperationException("It's not possible to load an asset during its own operation actions");
+            loadEntryList.Add(entry);
+        }
+
+        public bool CancelLoadEntry(ILoadEntry entry)
+        {
+            if (Finished || !loadEntryList.Remove(entry))
+                return false;
+
+            entry.OnCancel();
+            return true;
+        }
+
+        public void OnCancel()
+        {
+            if (!Finished)
+                Finish(entry => entry.OnCancel());
+        }
+
+        /// <summary>An exception, even from a caller's own completion, goes to every caller.</summary>
+        public void Update(AssetBundleManager manager)
+        {
+            try
+            {
+                if (Finished)
+                    return;
+
+                if (!manager.TryGetAssetBundleName(assetName, out var bundleName))
+                    Deliver(null);
+                else if (manager.TryGetAssetBundle(bundleName, out var assetBundle))
+                {
+                    var name = assetBundle.Find(assetName, manager.TryGetAssetExtension(assetName, out var extension) ? extension : null);
+                    Deliver(name is null ? null : manager.library.Load<EngineObject>(name));
+                }
+            }
+            catch (Exception exception)
+            {
+                Finish(entry => entry.OnException(exception));
+            }
+        }
+
+        private void Deliver(EngineObject? asset) => Finish(asset is null
+            ? entry => entry.OnFailed(new Error($"No asset bundle holds: {assetName}"))
+            : entry => entry.OnComplete(asset));
+
+        private void Finish(Action<ILoadEntry> outcome)
+        {
+            Finished = true;
+            loadEntryList.ForEach(outcome);
+        }
+    }
+
+    private sealed class LoadEntry<TAsset>(LoadRequest request, IAsynchronousOperation<TAsset> operation) : ILoadEntry
+        where TAsset : EngineObject
+    {
+        public void OnComplete(EngineObject data)
+        {
+            if ((data as TAsset ?? (data as SceneObject)?.GetComponent<TAsset>()) is { } asset)
+                operation.OnComplete(asset);
+            else if (data is SceneObject)
+                OnFailed(new Error($"Cannot find component of type: {typeof(TAsset).Name}: on {nameof(SceneObject)}"));
+            else
+            {
+                OnFailed(new Error(
+                    $"Cannot convert requested object type: Requested type: {typeof(TAsset).Name}: Recieved type: {data.GetType().Name}"));
+            }
+        }
+
+        public void OnFailed(IError error) => operation.OnFailed(error);
+
+        public void OnException(Exception exception) => operation.OnException(exception);
+
+        public void OnCancel() => operation.OnCancel();
+
+        public bool Cancel() => request.CancelLoadEntry(this);
+    }
+}
