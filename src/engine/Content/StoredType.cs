@@ -49,7 +49,8 @@ internal sealed class StoredMember(MemberInfo declared)
         ? declared.DeclaringType!.GetField($"<{declared.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)!
         : declared;
 
-    public string Name { get; } = declared.Name;
+    /// <summary>As content writes it: without the "m_" of a field that stands behind a property.</summary>
+    public string Name { get; } = declared.Name is ['m', '_', .. var plain] ? plain : declared.Name;
 
     public Type Type => member is FieldInfo info ? info.FieldType : ((PropertyInfo)member).PropertyType;
 

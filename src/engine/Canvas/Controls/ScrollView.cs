@@ -145,6 +145,9 @@ public class ScrollView : CanvasElement, IDragHandler, IWheelHandler
         Velocity = Vector2.Zero;
     }
 
+    /// <summary>Lets go of the content although the pointer is still down.</summary>
+    protected void AbandonDrag() => dragger = null;
+
     protected override void OnLateStep()
     {
         var seconds = FrameClock.UnscaledDelta;

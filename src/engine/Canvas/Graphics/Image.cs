@@ -95,14 +95,9 @@ public class Image : Graphic, ILayoutElement
         }
         else
         {
-            var scale = rect.Size / shown.Size;
             if (preserveAspect)
-            {
-                scale = new Vector2(MathF.Min(scale.X, scale.Y));
-                rect = new Rect(-shown.Size * scale * RectTransform.Pivot, shown.Size * scale);
-            }
-
-            mesh.AddRect((shown.Padding * scale).Shrink(rect), shown.OuterUv, Colour);
+                rect = shown.FitInside(RectTransform);
+            mesh.AddRect(shown.DrawnIn(rect), shown.OuterUv, Colour);
         }
 
         PartialFill.Apply(mesh, rect, fill, fillAmount);

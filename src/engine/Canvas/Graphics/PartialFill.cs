@@ -6,7 +6,7 @@ namespace Engine;
 public enum FillDirection { None, Right, Left, Up, Down, Clockwise, Anticlockwise }
 
 /// <summary>Cuts a mesh of quads down to a fraction of its rectangle.</summary>
-internal static class PartialFill
+public static class PartialFill
 {
     // A cut adds one corner to a quad; there is room to spare for rounding along a cut that is made twice.
     private const int MostCorners = 10;
@@ -16,20 +16,10 @@ internal static class PartialFill
         if (direction == FillDirection.None || amount >= 1)
             return;
 
-        using var whole = Scratch<UiVertex>.Borrow();
-        whole.List.AddRange(mesh.Vertices);
-        mesh.Clear();
         if (amount <= 0)
-            return;
-
-        var quads = CollectionsMarshal.AsSpan(whole.List);
-        if (direction is FillDirection.Clockwise or FillDirection.Anticlockwise)
-        {
-            // A wedge is convex only up to half a turn.
-            AddWithin(mesh, quads, Spoke(0), -Spoke(MathF.Min(amount, 0.5f)));
-            if (amount > 0.5f)
-                AddWithin(mesh, quads, Spoke(0.5f), -Spoke(amount));
-        }
+            mesh.Clear();
+        else if (direction is FillDirection.Clockwise or FillDirection.Anticlockwise)
+            KeepWedge(mesh, rect.Centre, Vector2.One, 0, direction == FillDirection.Clockwise ? amount : -amount);
         else
         {
             var back = direction switch
@@ -40,15 +30,37 @@ internal static class PartialFill
                 _ => new Vector2(0, 1),
             };
             var front = Through(rect.Centre + back * rect.Size * (0.5f - amount), back);
-            AddWithin(mesh, quads, front, front);
+            using var whole = Scratch<UiVertex>.Borrow();
+            AddWithin(mesh, MoveOut(mesh, whole.List), front, front);
         }
+    }
 
-        // The side of a spoke that the fill has yet to sweep.
+    /// <summary>Keeps what a spoke sweeps over. Angles are in turns, clockwise from the top.</summary>
+    /// <remarks>They are measured on a circle that is then stretched to the <paramref name="radii"/>.</remarks>
+    public static void KeepWedge(Geometry<UiVertex> mesh, Vector2 hub, Vector2 radii, float start, float sweep)
+    {
+        using var whole = Scratch<UiVertex>.Borrow();
+        var quads = MoveOut(mesh, whole.List);
+        var (from, to) = (MathF.Min(start, start + sweep), MathF.Max(start, start + sweep));
+
+        // A wedge is convex only up to half a turn.
+        AddWithin(mesh, quads, Spoke(from), -Spoke(MathF.Min(to, from + 0.5f)));
+        if (to > from + 0.5f)
+            AddWithin(mesh, quads, Spoke(from + 0.5f), -Spoke(to));
+
+        // The clockwise side of a spoke.
         Vector3 Spoke(float turns)
         {
             var (sin, cos) = float.SinCosPi(2 * turns);
-            return Through(rect.Centre, new Vector2(direction == FillDirection.Clockwise ? cos : -cos, -sin));
+            return Through(hub, new Vector2(cos * radii.Y, -sin * radii.X));
         }
+    }
+
+    private static Span<UiVertex> MoveOut(Geometry<UiVertex> mesh, List<UiVertex> vertices)
+    {
+        vertices.AddRange(mesh.Vertices);
+        mesh.Clear();
+        return CollectionsMarshal.AsSpan(vertices);
     }
 
     /// <summary>A half-plane, which holds the points whose dot product with it, as (x, y, 1), is not negative.</summary>

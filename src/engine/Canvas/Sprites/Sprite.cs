@@ -27,6 +27,16 @@ public abstract class Sprite : DataAsset
     /// <summary>The UV of a point in the sprite's pixels, from its bottom left.</summary>
     public Vector2 UvAt(Vector2 point) => OuterUv.Min + OuterUv.Size * (point - Padding.Min) / (Size - Padding.Total);
 
+    /// <summary>The largest frame of the sprite's shape inside a rectangle, about the same pivot.</summary>
+    public Rect FitInside(RectTransform rect)
+    {
+        var size = Size * MathF.Min(rect.Rect.Width / Size.X, rect.Rect.Height / Size.Y);
+        return new Rect(-size * rect.Pivot, size);
+    }
+
+    /// <summary>What is drawn of the sprite when it is stretched over a frame.</summary>
+    public Rect DrawnIn(Rect frame) => (Padding * (frame.Size / Size)).Shrink(frame);
+
     protected abstract Texture Paint();
 }
 
