@@ -22,11 +22,11 @@ public sealed unsafe partial class GlRenderer
         gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(PassUniforms), &pass, BufferUsageARB.StreamDraw);
         Switch(EnableCap.DepthTest, list.Camera is not null);
 
-        var next = 0;
+        var (next, mirrored) = (0, list.Camera is { Mirrored: true });
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         for (; next < list.Count && !list[next].IsTransparent; next++)
-            Draw(list[next], pass.HasLamps);
+            Draw(list[next], pass.HasLamps, mirrored);
 
         // The sky comes after what hides it, so that no pixel is shaded twice.
         gl.DepthMask(false);
@@ -38,7 +38,7 @@ public sealed unsafe partial class GlRenderer
         {
             var ownAlpha = maskEdges && list[next].Material.Shader == Shader.Text ? GLEnum.Zero : GLEnum.One;
             gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, ownAlpha, GLEnum.OneMinusSrcAlpha);
-            Draw(list[next], pass.HasLamps);
+            Draw(list[next], pass.HasLamps, mirrored);
         }
     }
 
@@ -52,7 +52,7 @@ public sealed unsafe partial class GlRenderer
         gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 6);
     }
 
-    private void Draw(in DrawItem item, bool lamps)
+    private void Draw(in DrawItem item, bool lamps, bool mirrored)
     {
         var (first, count) = item.Indices.GetOffsetAndLength(item.Geometry.Indices.Length);
         if (count == 0)
@@ -73,7 +73,7 @@ public sealed unsafe partial class GlRenderer
 
         Switch(EnableCap.CullFace, isMesh && !material.DoubleSided);
         if (isMesh)
-            gl.FrontFace(model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            gl.FrontFace(model.GetDeterminant() < 0 != mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         if (item.Texture is { } texture)
             textures.Use(texture, texture.Version);
         geometries.Use(item.Geometry, item.Geometry.Version);

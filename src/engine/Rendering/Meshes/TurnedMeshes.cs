@@ -86,7 +86,10 @@ public sealed class TorusMesh : TurnedMesh
 {
     [Stored] public float TubeRadius { get; init; } = 0.2f;
 
-    protected override MeshVertex[] Outline() => [.. Bend(Radius, 0, TubeRadius, 0, 360, Math.Max(3, Segments / 2))];
+    /// <summary>The flat pieces round the tube; by default half as many as round the ring.</summary>
+    [Stored] public int? TubeSegments { get; init; }
+
+    protected override MeshVertex[] Outline() => [.. Bend(Radius, 0, TubeRadius, 0, 360, Math.Max(3, TubeSegments ?? Segments / 2))];
 }
 
 /// <summary>A flat disc or ring that faces up.</summary>

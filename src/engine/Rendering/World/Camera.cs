@@ -49,6 +49,9 @@ public sealed class Camera : Component
 
     [Stored] public bool AntiAliased { get; set; } = true;
 
+    /// <summary>Swaps left and right in the picture.</summary>
+    [Stored] public bool Mirrored { get; set; }
+
     /// <summary>An RGBA texture to draw into instead of the screen.</summary>
     public Texture? Target { get; set; }
 
@@ -68,7 +71,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var (scale, depth) = (Vector2.One / HalfSizeAt(1), Far - Near);
+            var (scale, depth) = (Vector2.One / ToCornerAt(1), Far - Near);
             var projection = Matrix4x4.CreateScale(scale.X, scale.Y, 1) with
             {
                 Z = Orthographic ? new Vector4(0, 0, 2 / depth, 0) : new Vector4(0, 0, (Far + Near) / depth, 1),
@@ -93,12 +96,12 @@ public sealed class Camera : Component
     public Vector3 WorldToViewport(Vector3 world)
     {
         var local = Quaternion.Conjugate(Transform.Rotation).Rotate(world - Transform.Position);
-        var half = HalfSizeAt(local.Z);
+        var half = ToCornerAt(local.Z);
         return new Vector3((half.Y == 0 ? Vector2.Zero : local.XY / half) / 2 + new Vector2(0.5f), local.Z);
     }
 
     public Vector3 ViewportToWorld(Vector3 point) =>
-        Transform.Position + Transform.Rotation.Rotate(new Vector3((point.XY * 2 - Vector2.One) * HalfSizeAt(point.Z), point.Z));
+        Transform.Position + Transform.Rotation.Rotate(new Vector3((point.XY * 2 - Vector2.One) * ToCornerAt(point.Z), point.Z));
 
     public Vector3 WorldToScreen(Vector3 world)
     {
@@ -139,4 +142,6 @@ public sealed class Camera : Component
     protected override void OnEnable() => Running.Add(this);
 
     protected override void OnDisable() => Running.Remove(this);
+
+    private Vector2 ToCornerAt(float distance) => HalfSizeAt(distance) * new Vector2(Mirrored ? -1 : 1, 1);
 }

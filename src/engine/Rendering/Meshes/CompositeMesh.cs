@@ -1,0 +1,87 @@
+namespace Engine;
+
+/// <summary>Other meshes, placed, coloured and repeated, as one mesh: a whole prop in one draw call.</summary>
+public sealed class CompositeMesh : Mesh
+{
+    [Stored, Shorthand] public MeshPart[] Parts { get; init; } = [];
+
+    protected override void Build(Geometry<MeshVertex> shape)
+    {
+        // A seed of its own, so that the mesh looks the same every time.
+        var rng = new Rng(Parts.Length);
+        foreach (var part in Parts)
+            part.AddTo(shape, rng);
+    }
+}
+
+/// <summary>One mesh of a <see cref="CompositeMesh"/>, once or many times.</summary>
+public sealed class MeshPart
+{
+    [Stored, Shorthand] public Mesh? Mesh { get; init; }
+
+    [Stored] public Vector3 Position { get; init; }
+
+    [Stored] public Quaternion Rotation { get; init; } = Quaternion.Identity;
+
+    [Stored] public Vector3 Scale { get; init; } = Vector3.One;
+
+    [Stored] public Colour Colour { get; init; } = Colour.White;
+
+    /// <summary>Adds the mirror image across x too, as for a pair of eyes.</summary>
+    [Stored] public bool Paired { get; init; }
+
+    /// <summary>Shows only the far side, which draws an outline round a slightly smaller shape.</summary>
+    [Stored] public bool InsideOut { get; init; }
+
+    [Stored] public int Copies { get; init; } = 1;
+
+    /// <summary>The copies stand at the middles of equal shares of the turn about the y axis between these two yaws.</summary>
+    [Stored] public Vector2 Around { get; init; }
+
+    /// <summary>From each copy to the next.</summary>
+    [Stored] public Vector3 Step { get; init; }
+
+    /// <summary>The size of a box in which each copy is moved at random; it is then also given a random yaw.</summary>
+    [Stored] public Vector3 Scatter { get; init; }
+
+    /// <summary>The copies take these colours in turn.</summary>
+    [Stored] public Colour[] Palette { get; init; } = [];
+
+    internal void AddTo(Geometry<MeshVertex> shape, Rng rng)
+    {
+        for (var copy = 0; copy < Copies; copy++)
+        {
+            var stray = Scatter * (new Vector3(rng.NextFloat(), rng.NextFloat(), rng.NextFloat()) - new Vector3(0.5f));
+            var place = Matrix4x4.CreateScale(Scale)
+                * Matrix4x4.CreateFromQuaternion(Rotation)
+                * Yaw(Scatter == default ? 0 : rng.Range(0f, 360))
+                * Matrix4x4.CreateTranslation(Position + stray + Step * copy)
+                * Yaw(Scalars.Lerp(Around.X, Around.Y, (copy + 0.5f) / Copies));
+            var colour = Palette is [] ? Colour : Palette[copy % Palette.Length];
+            AddCopy(shape, place, colour);
+            if (Paired)
+                AddCopy(shape, place * Matrix4x4.CreateScale(-1, 1, 1), colour);
+        }
+
+        static Matrix4x4 Yaw(float degrees) => Matrix4x4.CreateRotationY(degrees * Scalars.DegreesToRadians);
+    }
+
+    private void AddCopy(Geometry<MeshVertex> shape, Matrix4x4 place, Colour colour)
+    {
+        if (Mesh?.Geometry is not { } source || !Matrix4x4.Invert(place, out var inverse))
+            return;
+
+        var (first, forNormals) = (shape.Vertices.Length, Matrix4x4.Transpose(inverse));
+        foreach (ref var vertex in shape.Append(source.Vertices, []))
+        {
+            vertex.Position = Vector3.Transform(vertex.Position, place);
+            vertex.Normal = Vector3.TransformNormal(vertex.Normal, forNormals).Normalised();
+            vertex.Colour *= colour;
+        }
+
+        var corners = source.Indices;
+        var (second, third) = place.GetDeterminant() < 0 != InsideOut ? (2, 1) : (1, 2);
+        for (var i = 0; i < corners.Length; i += 3)
+            shape.AddTriangle(first + corners[i], first + corners[i + second], first + corners[i + third]);
+    }
+}
