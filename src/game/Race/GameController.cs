@@ -1,0 +1,85 @@
+using System.Globalization;
+using Rooms;
+
+namespace Game;
+
+/// <summary>Runs the race scene: its characters, the doughnut counter, the winner and the way out.</summary>
+public sealed partial class GameController : Component
+{
+    /// <summary>The floor of whichever person, and whichever bot, stepped last.</summary>
+    public int playerFloor, botFloor;
+
+    /// <summary>Empty until somebody has finished.</summary>
+    public string winnersName = "";
+
+    public int doughnutCounter;
+
+    /// <summary>Raised when the counter has gone up.</summary>
+    [Stored] private readonly ContentEvent counted = new();
+
+    private SceneObject winUI = null!;
+    private SdfText doughnutTally = null!;
+
+    /// <summary>The controller of the loaded race, if there is one.</summary>
+    public static GameController? Current { get; private set; }
+
+    [Stored] public LevelManager Tower { get; private set; } = null!;
+
+    [Stored] public StartRaceComponent StartLine { get; private set; } = null!;
+
+    public RaceEvents Events => field ??= new RaceEvents(this);
+
+    /// <summary>Keeps the first name reported.</summary>
+    public void Winner(string playersName)
+    {
+        if (winnersName == "")
+            winnersName = playersName;
+    }
+
+    /// <summary>Shows the banner, which stays until the scene unloads.</summary>
+    [Callable]
+    public void GameOver()
+    {
+        winUI.Transform.Find("PlayerName/PlayerNameText")!.RequireComponent<SdfText>().Text = $"{winnersName} Wins!";
+        winUI.SetActive(true);
+    }
+
+    [Callable]
+    public void QuitGame() { }
+
+    public void Collected()
+    {
+        doughnutTally.Text = (++doughnutCounter).ToString(CultureInfo.InvariantCulture);
+        counted.Raise();
+    }
+
+    /// <summary>For tuning.</summary>
+    public void ChangeFallSpeed(Slider slider) => tmpRefPlayer?.Fall.sliderValue = slider.Value;
+
+    /// <summary>A bot can win, but the banner waits for a person to finish.</summary>
+    internal void Finish(Racer racer)
+    {
+        Winner(NameOf(racer.Seat));
+        if (!racer.Check.isBot)
+            GameOver();
+    }
+
+    protected override void OnCreate()
+    {
+        Current = this;
+        Application.TargetFrameRate = 60;
+        RoomNetwork.Client.AddCallbackTarget(Events);
+
+        var hud = SceneObject.Scene!.GetRoots().First(root => root.Name == "prefab_GameCanvas").Transform;
+        winUI = hud.Find("Win")!.SceneObject;
+        doughnutTally = hud.Find("collectables/txt")!.RequireComponent<SdfText>();
+        winUI.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        RoomNetwork.Client.RemoveCallbackTarget(Events);
+        if (Current == this)
+            Current = null;
+    }
+}

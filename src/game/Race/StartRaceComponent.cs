@@ -1,0 +1,15 @@
+namespace Game;
+
+/// <summary>Releases the characters. The start sequence calls it.</summary>
+public sealed class StartRaceComponent : Component
+{
+    public bool HasStarted { get; private set; }
+
+    [Callable]
+    public void StartRace()
+    {
+        HasStarted = true;
+        foreach (var character in GameController.Current!.Characters)
+            character.RequireComponent<PlayerControlsComponent>().startRace = true;
+    }
+}

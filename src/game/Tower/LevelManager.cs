@@ -1,0 +1,60 @@
+namespace Game;
+
+/// <summary>Builds the tower as its own children. Every client builds the same one from the race's seed.</summary>
+public sealed class LevelManager : Component
+{
+    public const float FloorSpacing = 8.4f;
+
+    private const float LongDrop = 46;
+    private const int MiddleStep = 25, RegularKinds = 2, BottomKind = 2, MiddleKind = 3;
+
+    /// <summary>The two regular pieces, the bottom piece and the piece of the middle.</summary>
+    [Stored] public SceneObject[] floorPieces = [];
+
+    [Stored] public int amountOfFloors = 50;
+
+    /// <summary>The quarter turns of the last piece, from 0 to 3.</summary>
+    public int pickRotation;
+
+    public bool randomRotationChosen;
+
+    [Stored] private GameController gameController = null!;
+
+    private readonly List<FloorPiece> pieces = [];
+
+    /// <summary>From the top down. Pieces that the race has left behind stay listed, destroyed.</summary>
+    public IReadOnlyList<FloorPiece> Pieces => pieces;
+
+    /// <summary>The piece with a number, which is 1 at the top; null when there is none, or none any more.</summary>
+    public FloorPiece? Floor(int number) => number >= 1 && number <= pieces.Count && pieces[number - 1].IsAlive ? pieces[number - 1] : null;
+
+    protected override void OnStart() => MakeLevel(new Rng(gameController.Seed));
+
+    private void MakeLevel(Rng rng)
+    {
+        var height = -FloorSpacing;
+        for (var step = 0; step < amountOfFloors; step++)
+        {
+            var kind = rng.Range(0, RegularKinds);
+            if (step == MiddleStep)
+                Place(MiddleKind, height += FloorSpacing);
+            else
+                Place(kind, height);
+            height -= step == MiddleStep ? LongDrop : FloorSpacing;
+        }
+
+        Place(BottomKind, height + FloorSpacing);
+
+        void Place(int kind, float y) => pieces.Add(
+            floorPieces[kind].Instantiate(Vector3.Up * y, PickRotation(rng), Transform).RequireComponent<FloorPiece>());
+    }
+
+    private Quaternion PickRotation(Rng rng)
+    {
+        pickRotation = !randomRotationChosen
+            ? rng.Range(0, 4)
+            : Math.Clamp(pickRotation + rng.Range(0, 3) switch { 0 => 1, 1 => -1, _ => 0 }, 0, 3);
+        randomRotationChosen = true;
+        return Rotations.FromEuler(0, 90 * pickRotation, 0);
+    }
+}
