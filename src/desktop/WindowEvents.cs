@@ -62,6 +62,7 @@ internal sealed unsafe class WindowEvents(Window window)
             ToTouch(e.tfinger),
         SDL_EVENT_KEY_DOWN when ToKey(e.key.key) is not Key.None and var key =>
             InputEvent.KeyDown(key, ToModifiers(e.key.mod), e.key.repeat),
+        SDL_EVENT_KEY_UP when ToKey(e.key.key) is not Key.None and var key => InputEvent.KeyUp(key),
         SDL_EVENT_TEXT_INPUT when e.text.GetText() is { } text => InputEvent.Text(text),
         SDL_EVENT_WINDOW_FOCUS_LOST => InputEvent.FocusLost(),
         _ => null,

@@ -25,7 +25,8 @@ public sealed partial class HeadlessHost
 
     public void Type(string text) => Send(InputEvent.Text(text));
 
-    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) => Send(InputEvent.KeyDown(key, modifiers));
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        Send(InputEvent.KeyDown(key, modifiers), InputEvent.KeyUp(key));
 
     /// <summary>Delivers events in one frame.</summary>
     public void Send(params ReadOnlySpan<InputEvent> events)

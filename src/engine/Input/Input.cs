@@ -12,7 +12,7 @@ public static class Input
     private static readonly Queue<InputEvent> Events = [];
     private static readonly List<Touch> TouchList = [];
     private static readonly List<Keystroke> KeystrokeList = [];
-    private static readonly List<Key> Pressed = [];
+    private static readonly List<Key> Pressed = [], Held = [], Released = [];
 
     /// <summary>In the order in which they began. A lifted touch is listed for that frame.</summary>
     public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(TouchList);
@@ -31,6 +31,9 @@ public static class Input
     /// <summary>Whether the back key, Escape, went down in this frame.</summary>
     public static bool BackPressed => WasPressed(Key.Escape);
 
+    /// <summary>Whether the back key went up in this frame, unless a text box took its press.</summary>
+    public static bool BackReleased => Released.Contains(Key.Escape);
+
     public static bool WasPressed(Key key) => Pressed.Contains(key);
 
     /// <summary>For hosts: queues an event for the next frame.</summary>
@@ -39,13 +42,13 @@ public static class Input
     /// <summary>Hides this frame's keys from later readers, for a text box that has taken them.</summary>
     internal static void ConsumeKeys()
     {
-        KeystrokeList.Clear();
-        Pressed.Clear();
+        ForgetKeystrokes();
+        Held.Clear();
     }
 
     internal static void BeginFrame()
     {
-        ConsumeKeys();
+        ForgetKeystrokes();
         MouseDelta = WheelDelta = default;
         TouchList.RemoveAll(static touch => touch.IsLifted);
         foreach (ref var touch in CollectionsMarshal.AsSpan(TouchList))
@@ -61,6 +64,13 @@ public static class Input
         TouchList.Clear();
         ConsumeKeys();
         MousePosition = MouseDelta = WheelDelta = default;
+    }
+
+    private static void ForgetKeystrokes()
+    {
+        KeystrokeList.Clear();
+        Pressed.Clear();
+        Released.Clear();
     }
 
     // A touch begins or ends at most once a frame, so a click shorter than a frame is still seen whole.
@@ -81,12 +91,18 @@ public static class Input
                 break;
             case Kinds.KeyDown:
                 Pressed.Add(next.Keystroke.Key);
+                Held.Add(next.Keystroke.Key);
                 KeystrokeList.Add(next.Keystroke);
+                break;
+            case Kinds.KeyUp:
+                if (Held.Remove(next.Keystroke.Key))
+                    Released.Add(next.Keystroke.Key);
                 break;
             case Kinds.KeyRepeat or Kinds.Text:
                 KeystrokeList.Add(next.Keystroke);
                 break;
             case Kinds.FocusLost:
+                Held.Clear();
                 foreach (ref var touch in CollectionsMarshal.AsSpan(TouchList))
                     touch = touch.IsLifted ? touch : touch with { Phase = TouchPhase.Cancelled };
                 break;

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>What a host tells <see cref="Input"/>. Positions are pixels from the bottom left.</summary>
 public readonly record struct InputEvent
 {
-    internal enum Kinds { PointerDown, PointerMove, PointerUp, PointerCancel, Wheel, KeyDown, KeyRepeat, Text, FocusLost }
+    internal enum Kinds { PointerDown, PointerMove, PointerUp, PointerCancel, Wheel, KeyDown, KeyRepeat, KeyUp, Text, FocusLost }
 
     internal Kinds Kind { get; private init; }
 
@@ -26,6 +26,8 @@ public readonly record struct InputEvent
 
     public static InputEvent KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None, bool repeat = false) =>
         new() { Kind = repeat ? Kinds.KeyRepeat : Kinds.KeyDown, Keystroke = new Keystroke(null, key, modifiers) };
+
+    public static InputEvent KeyUp(Key key) => new() { Kind = Kinds.KeyUp, Keystroke = new Keystroke(null, key) };
 
     public static InputEvent Text(string text) => new() { Kind = Kinds.Text, Keystroke = new Keystroke(text) };
 

@@ -46,6 +46,13 @@ public sealed class Slider : Selectable, IDragHandler
 
     private float Fraction => Scalars.InverseLerp(minimum, maximum, value);
 
+    /// <summary>Sets both limits and keeps the value between them, without raising <see cref="Changed"/>.</summary>
+    public void SetLimitsSilently(float lowest, float highest)
+    {
+        (minimum, maximum, value) = (lowest, highest, Scalars.Clamp(value, lowest, highest));
+        PlaceParts();
+    }
+
     public override void OnPointerDown(PointerData data)
     {
         base.OnPointerDown(data);
@@ -64,8 +71,7 @@ public sealed class Slider : Selectable, IDragHandler
     protected override void OnEnable()
     {
         base.OnEnable();
-        value = Scalars.Clamp(value, minimum, maximum);
-        PlaceParts();
+        SetLimitsSilently(minimum, maximum);
     }
 
     private float? FractionAt(PointerData data)
