@@ -1,0 +1,105 @@
+using Vantorel;
+
+namespace Template;
+
+/// <summary>Keeps every stored value in one dictionary, which it writes as one text at each pause, quit and set-up phase.</summary>
+/// <remarks>An installation that has only ever used plain preferences, and has no list of their keys, goes on using them.</remarks>
+public sealed partial class TemplateSaveGameManager : SaveGameManager
+{
+    public const string ContentsKey = "TemplateSaveGameManager_Contents";
+    public const string PlatformStoredKey = "TemplateSaveGameManager_PlatformStored";
+    public const string TimestampKey = "TemplateSaveGameManager_Timestamp";
+
+    /// <summary>Where the text of a damaged save game is kept. Later ones add "_2", "_3" and so on.</summary>
+    public const string BackupKey = "TemplateSaveGameManager_Backup";
+
+    private Game? currentGame;
+    private bool currentlyPaused;
+    private IPlatform? platform;
+
+    public bool AdvancedAvailable => currentGame is not null;
+
+    public IReadOnlyCollection<string> AdvancedKeys => currentGame?.Database.Keys ?? (IReadOnlyCollection<string>)[];
+
+    private BaseTemplateInitialiser TemplateInitialiser => (BaseTemplateInitialiser)Initialiser;
+
+    /// <summary>Deletes every key that a pattern of <see cref="TemplateSaveGameManagerData"/> stands for.</summary>
+    public void AdvancedDelete(string expandableKey)
+    {
+        foreach (var key in AdvancedKeys.Where(key => TemplateSaveGameManagerData.MatchKey(expandableKey, key)).ToList())
+            DeleteKey(key);
+    }
+
+    public override void Save()
+    {
+        Store();
+        base.Save();
+    }
+
+    public void Load(bool firstSession)
+    {
+        if (Device.Preferences[ContentsKey] is { } stored)
+        {
+            currentGame = new Game(stored as string ?? "");
+            if (currentGame.Damage is { } damage)
+                BackUp(stored, damage);
+            return;
+        }
+
+        currentGame = firstSession ? new Game() : RecoverSaveGame();
+        Store();
+        DeleteRecoveredKeys();
+    }
+
+    /// <summary>Writes the game to the preference store, without flushing that.</summary>
+    public void Store()
+    {
+        if (currentGame is null)
+            return;
+
+        var contents = currentGame.Contents;
+        base.SetString(ContentsKey, contents);
+        platform?.Store(contents);
+    }
+
+    protected override void OnInitialise()
+    {
+        base.OnInitialise();
+        platform = CreatePlatform();
+        Load(TemplateInitialiser.FirstSession);
+        if (currentGame is not null)
+            platform.Initialise();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        base.OnPause(paused);
+        if (paused)
+            Save();
+        currentlyPaused = paused;
+    }
+
+    protected override void OnDeactivate()
+    {
+        WithdrawOffer();
+        base.OnDeactivate();
+    }
+
+    protected override void OnShutdown()
+    {
+        if (currentGame is not null)
+            Interlocked.Exchange(ref platform, null)?.Shutdown();
+        base.OnShutdown();
+    }
+
+    private static void BackUp(object stored, Exception damage)
+    {
+        var key = BackupKey;
+        for (var number = 2; Device.Preferences[key] is { } earlier && !earlier.Equals(stored); number++)
+            key = $"{BackupKey}_{number}";
+
+        Device.Preferences[key] = stored;
+        Device.Preferences.Flush();
+        Faults.Report(new InvalidDataException($"The save game is damaged. Its text is kept in the preference {key}.", damage));
+    }
+}
