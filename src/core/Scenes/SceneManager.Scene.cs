@@ -12,6 +12,10 @@ public sealed partial class SceneManager
 
         void TransferRootGameObjects(SceneObject[] rootGameObjectList);
 
+        /// <summary>The component of the first root object that has one, or null.</summary>
+        T? FindRootComponent<T>() where T : class =>
+            RootGameObjectList.Select(root => root.GetComponent<T>()).FirstOrDefault(found => found is not null);
+
         /// <summary>Creates a root object in this scene.</summary>
         SceneObject CreateGameObject(string name = "Game Object")
         {

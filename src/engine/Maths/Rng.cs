@@ -17,6 +17,15 @@ public sealed class Rng(long seed)
     /// <summary>From <paramref name="min"/> to below <paramref name="max"/>; the minimum when that range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : (int)(min + (long)(Next() % (ulong)((long)max - min)));
 
+    public void Shuffle<T>(IList<T> items)
+    {
+        for (var count = items.Count; count > 1; count--)
+        {
+            var drawn = Range(0, count);
+            (items[drawn], items[count - 1]) = (items[count - 1], items[drawn]);
+        }
+    }
+
     private ulong Next()
     {
         State += unchecked((long)0x9E3779B97F4A7C15);

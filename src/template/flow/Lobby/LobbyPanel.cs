@@ -1,0 +1,211 @@
+using Rooms;
+using Vantorel;
+using Vantorel.Ui;
+
+namespace Template;
+
+public abstract partial class TemplateGameManager
+{
+    /// <summary>The lobby's screens: none during a game, random room, private room, and inside a room.</summary>
+    public enum LobbyMode { None, Join, Custom, Lobby }
+
+    /// <summary>What the two join screens show.</summary>
+    [Flags]
+    public enum JoinMode { Name = 1, Start = 2, Joining = 4, Custom = 8, JoinCustom = 16 }
+
+    /// <summary>How the room's game is started, as this client sees it.</summary>
+    public enum StartMode { None, Button, Timer }
+
+    /// <summary>The screens from which a player gets into a room and a game. It keeps the connection up while it is open.</summary>
+    public sealed partial class LobbyPanel(SceneManager.IScene scene, UiDataStorage data, UiDataStorage[] secondaryDataList)
+        : TemplateUiManager.Panel(scene, data, secondaryDataList), IRoomCallbacks
+    {
+        private const float ReconnectDelay = 1;
+
+        private Action? onModeChanged;
+        private bool isOpen;
+
+        /// <summary>A change of screen has ended.</summary>
+        public event Action<LobbyMode>? ModeHasChanged;
+
+        /// <summary>The lobby has made way for the game.</summary>
+        public event Action? GameTransitionHasCompleted;
+
+        public UiDataPanelLobby PanelData { get; } = data.GetSingleDataStorage<UiDataPanelLobby>();
+        public TemplateGameManager GameManager { get; private set; } = null!;
+
+        private RoomConfiguration Configuration => GameManager.RoomConfiguration;
+
+        private LobbyMode Mode
+        {
+            get => PanelData.mode.CurrentState;
+            set => PanelData.mode.CurrentState = value;
+        }
+
+        private bool Connected
+        {
+            get;
+            set
+            {
+                field = value;
+                RefreshButtons();
+            }
+        }
+
+        private bool ChangingMode
+        {
+            get;
+            set
+            {
+                field = value;
+                RefreshButtons();
+            }
+        }
+
+        public override void Setup(bool recycled, TemplateGameManager gameManager)
+        {
+            if (isOpen)
+                return;
+
+            (GameManager, isOpen) = (gameManager, true);
+            SetupJoinScreens();
+            Subscribe();
+            Client.AddCallbackTarget(this);
+            Connect();
+        }
+
+        public override void OnClose(bool recycle)
+        {
+            base.OnClose(recycle);
+            TearDown();
+        }
+
+        public override void OnEditorDestroy() => Client.RemoveCallbackTarget(this);
+
+        void IRoomCallbacks.OnConnected() => PanelData.connectedSelector.CurrentBooleanState = true;
+
+        void IRoomCallbacks.OnConnectedToMaster() => (Connected, Leaving) = (true, false);
+
+        void IRoomCallbacks.OnDisconnected(DisconnectCause cause)
+        {
+            ShowDisconnected();
+            if (cause != DisconnectCause.ByClient)
+                DelayedAction(ReconnectDelay, Connect);
+        }
+
+        /// <summary>A restart shuts the panel down without closing it, and the next lobby has to find the client free.</summary>
+        protected override void OnShutdown()
+        {
+            TearDown();
+            base.OnShutdown();
+        }
+
+        private void Connect()
+        {
+            if (isOpen)
+                RoomNetwork.Connect();
+        }
+
+        private void ShowDisconnected()
+        {
+            CustomMode = Connected = PanelData.connectedSelector.CurrentBooleanState = false;
+            RestartJoinScreen();
+        }
+
+        private void TearDown()
+        {
+            if (!isOpen)
+                return;
+
+            isOpen = false;
+            StopCountdown();
+            Unsubscribe();
+            Client.Disconnect();
+            Client.RemoveCallbackTarget(this);
+        }
+
+        private void Subscribe()
+        {
+            PanelData.mode.StateChangeHasEnded += OnModeStateChanged;
+            PanelData.nameInput.StringValueHasChanged += OnNameChanged;
+            PanelData.codeInput.StringValueHasChanged += OnCodeChanged;
+            foreach (var (button, action) in Presses())
+                button.pressedAction += action;
+
+            GameManager.GameSceneHasLoaded += OnGameSceneLoaded;
+            GameManager.GameHasFinished += OnGameFinished;
+            GameManager.RoomHasOpened += OnRoomOpened;
+            GameManager.RoomHasClosed += OnRoomClosed;
+            GameManager.RoomReadyHasChanged += OnRoomReadyChanged;
+            GameManager.PlayerHasBeenSignalled += OnPlayerSignalled;
+            GameManager.SignalGameDelayedHasStarted += OnStartDelayStarted;
+            GameManager.SignalGameDelayedHasEnded += StopCountdown;
+        }
+
+        private void Unsubscribe()
+        {
+            PanelData.mode.StateChangeHasEnded -= OnModeStateChanged;
+            PanelData.nameInput.StringValueHasChanged -= OnNameChanged;
+            PanelData.codeInput.StringValueHasChanged -= OnCodeChanged;
+            foreach (var (button, action) in Presses())
+                button.pressedAction -= action;
+
+            GameManager.GameSceneHasLoaded -= OnGameSceneLoaded;
+            GameManager.GameHasFinished -= OnGameFinished;
+            GameManager.RoomHasOpened -= OnRoomOpened;
+            GameManager.RoomHasClosed -= OnRoomClosed;
+            GameManager.RoomReadyHasChanged -= OnRoomReadyChanged;
+            GameManager.PlayerHasBeenSignalled -= OnPlayerSignalled;
+            GameManager.SignalGameDelayedHasStarted -= OnStartDelayStarted;
+            GameManager.SignalGameDelayedHasEnded -= StopCountdown;
+        }
+
+        private (UiDataStorageNodeButton, Action)[] Presses() =>
+        [
+            (PanelData.createButton, OnCreatePressed),
+            (PanelData.joinButton, OnJoinPressed),
+            (PanelData.customButton, OnCustomPressed),
+            (PanelData.leaveButton, OnLeavePressed),
+            (PanelData.startButton, OnStartPressed),
+            (PanelData.backButton, OnBackPressed),
+        ];
+
+        private void ChangeMode(LobbyMode mode, Action? onChanged = null)
+        {
+            if (mode == Mode)
+            {
+                onChanged?.Invoke();
+                return;
+            }
+
+            onModeChanged += onChanged;
+            (ChangingMode, Mode) = (true, mode);
+        }
+
+        private void OnModeStateChanged(string state)
+        {
+            var mode = PanelData.mode.GetState(state);
+            if (mode is LobbyMode.Join or LobbyMode.Custom)
+                CustomMode = mode == LobbyMode.Custom;
+
+            ChangingMode = false;
+            OneShot.Raise(ref onModeChanged);
+            ModeHasChanged?.Invoke(mode);
+        }
+
+        private void OnGameSceneLoaded(SceneManager.IScene scene) => ChangeMode(LobbyMode.None, () =>
+        {
+            Starting = false;
+            PanelData.countdownEnable.enabledSelf.Value = false;
+            GameTransitionHasCompleted?.Invoke();
+        });
+
+        private void OnGameFinished(Action done)
+        {
+            if (Mode == LobbyMode.None)
+                ChangeMode(LobbyMode.Lobby, done);
+            else
+                done();
+        }
+    }
+}

@@ -1,0 +1,102 @@
+namespace Template;
+
+/// <summary>The seats of a game and the three barriers over them: all entered, all ready, all started.</summary>
+/// <remarks>A bot or a player who has left holds no barrier.</remarks>
+public sealed class RoomPlayerList
+{
+    private readonly List<RoomPlayer> list = [];
+    private readonly Barrier entered = new(), ready = new(), started = new();
+
+    public IReadOnlyList<RoomPlayer> List => list;
+    public bool Active { get; private set; }
+    public bool Ready => ready.Passed;
+    public bool Started => started.Passed;
+
+    public void Add(RoomPlayer seat)
+    {
+        list.Add(seat);
+        entered.Add(seat);
+        ready.Add(seat);
+        started.Add(seat);
+    }
+
+    /// <summary>Starts to follow the seats, once all have been added.</summary>
+    public void Activate()
+    {
+        Active = true;
+        foreach (var seat in list)
+        {
+            seat.RegisterReadyFailedAction(() => RemoveWaiting(seat));
+            seat.RegisterStartFailedAction(() => RemoveWaiting(seat));
+            seat.RegisterEnteredRoomAction(() => RemoveEnterWaiting(seat));
+            seat.RegisterReadyAction(() => RemoveReadyWaiting(seat));
+            seat.RegisterStartedAction(() => RemoveStartWaiting(seat));
+        }
+    }
+
+    public void RemoveWaiting(RoomPlayer seat)
+    {
+        RemoveEnterWaiting(seat);
+        RemoveReadyWaiting(seat);
+        RemoveStartWaiting(seat);
+    }
+
+    public void RemoveEnterWaiting(RoomPlayer seat) => entered.Remove(seat);
+
+    public void RemoveReadyWaiting(RoomPlayer seat) => ready.Remove(seat);
+
+    public void RemoveStartWaiting(RoomPlayer seat) => started.Remove(seat);
+
+    public void RegisterEnteredRoomAction(Action action) => entered.Register(action);
+
+    public void RegisterReadyAction(Action action) => ready.Register(action);
+
+    public void RegisterStartedAction(Action action) => started.Register(action);
+
+    public void Clear()
+    {
+        list.ForEach(seat => seat.Dispose());
+        list.Clear();
+        Active = false;
+        entered.Clear();
+        ready.Clear();
+        started.Clear();
+    }
+
+    private sealed class Barrier
+    {
+        private readonly HashSet<RoomPlayer> waitingSet = [];
+        private Action? hasPassed;
+
+        public bool Passed { get; private set; }
+
+        public void Add(RoomPlayer seat) => waitingSet.Add(seat);
+
+        public void Remove(RoomPlayer seat)
+        {
+            waitingSet.Remove(seat);
+            PassIfClear();
+        }
+
+        public void Register(Action action)
+        {
+            hasPassed += action;
+            PassIfClear();
+        }
+
+        public void Clear()
+        {
+            waitingSet.Clear();
+            (Passed, hasPassed) = (false, null);
+        }
+
+        private void PassIfClear()
+        {
+            if (waitingSet.Count > 0)
+                return;
+
+            Passed = true;
+            OneShot.Raise(ref hasPassed);
+        }
+    }
+}
