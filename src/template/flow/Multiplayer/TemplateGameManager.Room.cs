@@ -141,6 +141,8 @@ public abstract partial class TemplateGameManager
             Client.SetRoomOpen(true);
         if (roomPlayerList.Ready && signalGameCoroutine is null)
             SignalRoom(Signal.Game, true);
+        if (gameActive && roomPlayerList.Started && !(FindRoomSignal(Signal.Start, out var time) && time is double))
+            SignalStart();
         OneShot.Raise(ref HasBecomeMasterClient);
     }
 
@@ -262,11 +264,13 @@ public abstract partial class TemplateGameManager
         SignalPlayer(Signal.Ready, false);
         LoadGameScene();
         gameActive = true;
-        roomPlayerList.RegisterStartedAction(() =>
-        {
-            if (MasterClient && !stoppingGame)
-                SignalRoom(Signal.Start, Client.NetworkTime);
-        });
+        roomPlayerList.RegisterStartedAction(SignalStart);
+    }
+
+    private void SignalStart()
+    {
+        if (MasterClient && !stoppingGame)
+            SignalRoom(Signal.Start, Client.NetworkTime);
     }
 
     private void FinishGame()
