@@ -1,4 +1,5 @@
 using Vantorel;
+using Vantorel.Social;
 using Vantorel.Ui;
 
 namespace Template;
@@ -33,7 +34,7 @@ public abstract partial class BaseTemplateGameManager : Manager
     public SaveGameManager SaveGameManager => TemplateInitialiser.SaveGameManager;
     public TemplateSaveGameManager TemplateSaveGameManager => TemplateInitialiser.TemplateSaveGameManager;
     public BaseTemplateExperimentManager ExperimentManager => TemplateInitialiser.BaseExperimentManager;
-    public Manager GameExperimentManager => TemplateInitialiser.GameExperimentManager;
+    public IGameExperimentManager GameExperimentManager => TemplateInitialiser.GameExperimentManager;
     public SocialManager SocialManager => TemplateInitialiser.SocialManager;
     public UiSoundManager UiSoundManager => TemplateInitialiser.UiSoundManager;
     public string PlayerId => TemplateInitialiser.PlayerId;
