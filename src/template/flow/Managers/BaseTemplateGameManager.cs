@@ -65,7 +65,7 @@ public abstract partial class BaseTemplateGameManager : Manager
     /// <inheritdoc cref="GdprApplicable"/>
     public virtual bool CcpaApplicable => AdvertsSupported && (AdvertManager.Activated ? AdvertManager.CcpaApplicable : Locale.CcpaRegion);
 
-    protected string SegmentId => TemplateInitialiser.Segment.Id;
+    protected string SegmentId => TemplateInitialiser.Segment;
 
     public virtual void RestartTemplate() => TemplateInitialiser.Restart();
 

@@ -34,7 +34,7 @@ public abstract partial class BasicTemplateGameManager : BaseTemplateGameManager
         base.RestartTemplate();
     }
 
-    public void LogAnalytics(string eventName, Dictionary<string, object> eventData) => AnalyticsManager.LogGameEvent(eventName, eventData);
+    public void LogAnalytics(string eventName, Dictionary<string, object?>? eventData) => AnalyticsManager.LogGameEvent(eventName, eventData);
 
     /// <summary>False, with no callback: this layer has no privacy screen.</summary>
     public bool ShowGdprSettings(Action? onComplete) => false;
