@@ -15,17 +15,13 @@ public static class RectTransformExtensions
     public static Vector2[] GetScreenCorners(this RectTransform transform, Canvas? canvas)
     {
         var corners = new Vector2[4];
-        transform.GetScreenCorners(canvas, corners);
+        transform.ProjectCorners(GetWorldCamera(canvas), corners);
         return corners;
     }
 
     /// <summary>The smallest screen rectangle that holds the four corners.</summary>
-    public static Rect GetScreenRectangle(this RectTransform transform, Canvas? canvas)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        transform.GetScreenCorners(canvas, corners);
-        return new Rect(corners[0], default).AddPoint(corners[1]).AddPoint(corners[2]).AddPoint(corners[3]);
-    }
+    public static Rect GetScreenRectangle(this RectTransform transform, Canvas? canvas) =>
+        transform.GetScreenRectangleThrough(GetWorldCamera(canvas));
 
     /// <summary>A point of the screen rectangle, as fractions of its size.</summary>
     public static Vector2 GetScreenPosition(this RectTransform transform, Canvas? canvas, Vector2 pivot)
@@ -73,11 +69,17 @@ public static class RectTransformExtensions
             _ => throw new NotImplementedException(),
         });
 
-    private static void GetScreenCorners(this RectTransform transform, Canvas? canvas, Span<Vector2> corners)
+    internal static Rect GetScreenRectangleThrough(this RectTransform transform, Camera? camera)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        transform.ProjectCorners(camera, corners);
+        return new Rect(corners[0], default).AddPoint(corners[1]).AddPoint(corners[2]).AddPoint(corners[3]);
+    }
+
+    private static void ProjectCorners(this RectTransform transform, Camera? camera, Span<Vector2> corners)
     {
         Span<Vector3> world = stackalloc Vector3[4];
         transform.GetWorldCorners(world);
-        var camera = GetWorldCamera(canvas);
         for (var i = 0; i < 4; i++)
             corners[i] = RectTransform.WorldToScreen(world[i], camera);
     }
