@@ -11,20 +11,28 @@ public readonly struct ImageTarget
     /// <summary>The image's own sprite, not an override.</summary>
     public Sprite? Sprite
     {
-        get => ((Image)Graphic).Sprite;
-        set => ((Image)Graphic).Sprite = value;
+        get => Graphic is Image image ? image.Sprite : ((VantorelImage)Graphic).sprite;
+        set
+        {
+            (Graphic as Image)?.Sprite = value;
+            (Graphic as VantorelImage)?.sprite = value;
+        }
     }
 
     public float FillAmount
     {
-        get => ((Image)Graphic).FillAmount;
-        set => ((Image)Graphic).FillAmount = value;
+        get => Graphic is Image image ? image.FillAmount : ((VantorelImage)Graphic).fillAmount;
+        set
+        {
+            (Graphic as Image)?.FillAmount = value;
+            (Graphic as VantorelImage)?.fillAmount = value;
+        }
     }
 
     /// <summary>False when the graphic is absent, destroyed or no image.</summary>
     public static bool TryCreate(Graphic? graphic, out ImageTarget target)
     {
-        target = graphic is { IsAlive: true } and Image ? new ImageTarget(graphic) : default;
+        target = graphic is { IsAlive: true } and (Image or VantorelImage) ? new ImageTarget(graphic) : default;
         return target.Graphic is not null;
     }
 }

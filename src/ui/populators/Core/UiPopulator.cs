@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Vantorel.Execution;
+using Vantorel.Profiling;
 
 namespace Vantorel.Ui;
 
@@ -10,6 +11,8 @@ namespace Vantorel.Ui;
 /// </remarks>
 public abstract partial class UiPopulator : ExtendedSerialisationBehaviour
 {
+    private static readonly ProfilerSampleGroup onUpdateProfiler = new(".OnUpdate()");
+
     private readonly List<IDisposable> observations = [];
 
     public bool WasSetup { get; private set; }
@@ -17,6 +20,9 @@ public abstract partial class UiPopulator : ExtendedSerialisationBehaviour
     public abstract UiDataStorageNode? Node { get; }
 
     protected virtual bool useObservers => false;
+
+    /// <summary>This frame's UI time; 0 once the node has shut down, which a removed row's does before the row goes.</summary>
+    protected float DeltaTime => Node?.Manager?.DeltaTime ?? 0;
 
     private protected virtual bool CanSetUp => true;
 
@@ -29,9 +35,11 @@ public abstract partial class UiPopulator : ExtendedSerialisationBehaviour
 
     public override UpdateState OnUpdate()
     {
+        onUpdateProfiler.BeginSample(GetType());
         if (Node is { AnimatorReferenceCount: > 0 })
             OnAnimate();
         Refresh();
+        onUpdateProfiler.EndSample();
         return UpdateState.Updating;
     }
 
