@@ -14,6 +14,9 @@ public sealed partial class RectTransform : Transform
     // For content only: folded into the position and the size once everything has been read.
     [Stored] private Insets insets;
 
+    /// <summary><see cref="Rect"/> has changed. For listeners that are no <see cref="CanvasElement"/>.</summary>
+    public event Action? SizeChanged;
+
     /// <summary>The rectangle in local space, where the pivot is the origin.</summary>
     public Rect Rect { get; private set; } = new(-50, -50, 100, 100);
 
@@ -176,6 +179,7 @@ public sealed partial class RectTransform : Transform
         for (var i = 0; i < Children.Count; i++)
             (Children[i] as RectTransform)?.Recompute();
         SceneObject.Notify<CanvasElement>(static element => element.RaiseSizeChanged());
+        SizeChanged?.Invoke();
     }
 
     /// <summary>A position that content may write with or without its depth.</summary>

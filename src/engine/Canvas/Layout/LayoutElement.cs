@@ -60,25 +60,26 @@ public class LayoutElement : LayoutComponent, ILayoutElement
         set => ChangeLayout(ref m_FlexibleHeight, value);
     }
 
+    /// <summary>As authored, like the next two, whatever a subclass reports.</summary>
     [Stored]
-    private Vector2 Min
+    public Vector2 Min
     {
         get => new(m_MinWidth, m_MinHeight);
-        set => (m_MinWidth, m_MinHeight) = (value.X, value.Y);
+        private set => (m_MinWidth, m_MinHeight) = (value.X, value.Y);
     }
 
     [Stored]
-    private Vector2 Preferred
+    public Vector2 Preferred
     {
         get => new(m_PreferredWidth, m_PreferredHeight);
-        set => (m_PreferredWidth, m_PreferredHeight) = (value.X, value.Y);
+        private set => (m_PreferredWidth, m_PreferredHeight) = (value.X, value.Y);
     }
 
     [Stored]
-    private Vector2 Flexible
+    public Vector2 Flexible
     {
         get => new(m_FlexibleWidth, m_FlexibleHeight);
-        set => (m_FlexibleWidth, m_FlexibleHeight) = (value.X, value.Y);
+        private set => (m_FlexibleWidth, m_FlexibleHeight) = (value.X, value.Y);
     }
 
     public virtual void Measure(LayoutAxis axis)

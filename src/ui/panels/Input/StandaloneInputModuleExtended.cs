@@ -55,6 +55,9 @@ public sealed class StandaloneInputModuleExtended : InputModule
         /// <summary>The nearest object with a button, from the touched one upwards.</summary>
         public SceneObject? relatedPressableObject { get; } = touchedObject?.GetComponentInAncestors<Button>()?.SceneObject;
 
+        /// <summary>What the tap counts for: the button, if it was on one.</summary>
+        public SceneObject? TappedObject => relatedPressableObject ?? touchedObject;
+
         public bool HasObject => touchedObject is not null;
 
         public bool IsPressable => relatedPressableObject is not null;
