@@ -1,5 +1,8 @@
 namespace Engine;
 
+/// <summary>Which way up a screen is held.</summary>
+public enum ScreenOrientation { Unknown, Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight, Automatic }
+
 /// <summary>The surface that the game is drawn on, in pixels from the bottom left.</summary>
 public static class Screen
 {
@@ -17,6 +20,9 @@ public static class Screen
     public static Rect SafeArea { get; private set; } = new(default, Size);
 
     public static bool IsLandscape => Height < Width;
+
+    /// <summary>A window has no way up, so its shape decides.</summary>
+    public static ScreenOrientation Orientation => IsLandscape ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 
     /// <summary>For hosts: describes the surface. A density of 0 is unknown; without a safe area, all of it is safe.</summary>
     public static void Configure(int width, int height, float dpi = 0, Rect? safeArea = null)
