@@ -8,7 +8,8 @@ public sealed class DeviceTests
     [InlineData("nb", "NO", false, true, false, "nb-NO")]
     [InlineData("en", "US", false, false, true, "en-US")]
     [InlineData("fr", "", false, false, false, "en-US")]
-    public void The_locale_decides_the_privacy_rules_and_the_culture(string language, string country, bool eu, bool gdpr, bool ccpa, string culture)
+    public void The_locale_decides_the_privacy_rules_and_the_culture(
+        string language, string country, bool eu, bool gdpr, bool ccpa, string culture)
     {
         using var host = new HeadlessHost(facts: usual => usual with { Language = language, Country = country });
         Assert.Equal((eu, gdpr, ccpa, culture), (Locale.EuRegion, Locale.GdprRegion, Locale.CcpaRegion, Locale.CultureInfo.Name));

@@ -50,13 +50,15 @@ public sealed class FileTests : IDisposable
     public void Trouble_is_reported_as_a_failure_or_an_exception()
     {
         File.WriteAllText(host.Profile["hostile"], """{"$type":"System.IO.FileInfo, System.Private.CoreLib","fileName":"x"}""");
-        var (missing, hostile, unwritable) = (new OutcomeRecorder<byte[]>(), new OutcomeRecorder<object>(), new OutcomeRecorder());
+        var (missing, hostile, unwritable) =
+            (new OutcomeRecorder<byte[]>(), new OutcomeRecorder<object>(), new OutcomeRecorder());
         files.ReadFile(PathOf("missing"), missing, false);
         files.ReadJsonFile(PathOf("hostile"), new DefaultAsynchronousOperation<object>(hostile));
         files.WriteJsonFile(PathOf("hostile/is-no-folder"), 1, new DefaultAsynchronousOperation(unwritable));
         host.WaitUntil(() => missing.HasEnded && hostile.HasEnded && unwritable.HasEnded);
 
-        Assert.Equal([Outcome.Failed, Outcome.Threw, Outcome.Threw], [.. missing.Outcomes, .. hostile.Outcomes, .. unwritable.Outcomes]);
+        Assert.Equal(
+            [Outcome.Failed, Outcome.Threw, Outcome.Threw], [.. missing.Outcomes, .. hostile.Outcomes, .. unwritable.Outcomes]);
     }
 
     [Theory]
@@ -74,7 +76,8 @@ public sealed class FileTests : IDisposable
         }
 
         host.ChangeScene();
-        host.WaitUntil(() => ThreadPool.PendingWorkItemCount == 0 && Directory.GetFiles(host.Profile.Path, "*.*").All(file => !Path.HasExtension(file)));
+        host.WaitUntil(() => ThreadPool.PendingWorkItemCount == 0
+            && Directory.GetFiles(host.Profile.Path, "*.*").All(file => !Path.HasExtension(file)));
         host.Step(2);
 
         Assert.All(writes, write => Assert.Single(write.Outcomes));
@@ -129,7 +132,8 @@ public sealed class FileTests : IDisposable
     public void A_cache_url_names_its_file_and_completes_a_download_only_once()
     {
         Assert.Equal("900150983CD24FB0D6963F7D28E17F72", CacheUrl.GetId("abc"));
-        Assert.All(["a_b", "..", "ab\n", ""], category => Assert.Throws<ArgumentException>(() => new CacheUrl(Url, category, "id")));
+        Assert.All(
+            ["a_b", "..", "ab\n", ""], category => Assert.Throws<ArgumentException>(() => new CacheUrl(Url, category, "id")));
 
         var url = new CacheUrl($"{Url}?v=1.2", "Clips", "Intro");
         Assert.Equal(host.Profile["Vantorel/CacheUrl/Clips/Intro.png"], url.Path);

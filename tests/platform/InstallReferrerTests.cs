@@ -10,8 +10,10 @@ public sealed class InstallReferrerTests
     [Fact]
     public void The_cipher_agrees_with_the_published_vector()
     {
-        const string plain = "d9313225f88406e5a55909c5aff5269a86a7a9531534f7da2e4c303d8a318a721c3c0c95956809532fcf0e2449a6b525b16aedf5aa0de657ba637b39";
-        const string secret = "522dc1f099567d07f47f37a32a84427d643a8cdcbfe5c0c97598a2bd2555d1aa8cb08e48590dbb3da7b08b1056828838c5f61e6393ba7a0abcc9f662";
+        const string plain = "d9313225f88406e5a55909c5aff5269a86a7a9531534f7da2e4c303d8a318a72"
+            + "1c3c0c95956809532fcf0e2449a6b525b16aedf5aa0de657ba637b39";
+        const string secret = "522dc1f099567d07f47f37a32a84427d643a8cdcbfe5c0c97598a2bd2555d1aa"
+            + "8cb08e48590dbb3da7b08b1056828838c5f61e6393ba7a0abcc9f662";
         const string payload = "feedfacedeadbeeffeedfacedeadbeefabaddad2", nonce = "cafebabefacedbaddecaf888";
         var cipher = new BouncyCastle { HexKey = HexKey, HexNonce = nonce, HexMessage = plain };
         cipher.Encrypt(BouncyCastle.DecodeHex(payload));
@@ -41,7 +43,8 @@ public sealed class InstallReferrerTests
         var campaign = $$$"""{"$type":"System.IO.FileInfo","source":{"data":"{{{cipher.HexMessage[4..]}}}","nonce":"0011"}}""";
         using var host = new HeadlessHost();
         List<InstallReferrer.Result> results = [];
-        foreach (var answer in (string[])["{broken", $$"""{"referrerUrl":"a=b=c&=x&k=v+w&utm_content={{Uri.EscapeDataString(campaign)}}"}"""])
+        var link = $"a=b=c&=x&k=v+w&utm_content={Uri.EscapeDataString(campaign)}";
+        foreach (var answer in (string[])["{broken", $$"""{"referrerUrl":"{{link}}"}"""])
         {
             InstallReferrer.Activate(results.Add);
             host.Step();

@@ -34,7 +34,9 @@ public sealed class RestTests : IDisposable
     [Fact]
     public void An_error_status_is_a_completed_transfer_and_outside_text_cannot_reshape_the_request()
     {
-        server.Serve("/users/a%2F..%3Fb", new WebAnswer("Busy", 503) { Headers = { ["EC"] = "E7", ["Set-Cookie"] = "a=1\r\nSet-Cookie: b=2" } });
+        server.Serve(
+            "/users/a%2F..%3Fb",
+            new WebAnswer("Busy", 503) { Headers = { ["EC"] = "E7", ["Set-Cookie"] = "a=1\r\nSet-Cookie: b=2" } });
         var request = client.CreateRequest("users/{name}", RequestMethod.Merge);
         request.AddUrlSegmentParameter("name", "a/..?b");
         request.AddQueryParameter("q", "x&y");
@@ -42,7 +44,9 @@ public sealed class RestTests : IDisposable
         Assert.Throws<ArgumentException>(() => request.AddUrlSegmentParameter("other", ".."));
 
         var response = Fetch<object>(request);
-        Assert.Equal((ResponseStatus.Completed, 503, "Busy", "E7"), (response.Status, response.StatusCodeValue, response.Content, response.ErrorCode));
+        Assert.Equal(
+            (ResponseStatus.Completed, 503, "Busy", "E7"),
+            (response.Status, response.StatusCodeValue, response.Content, response.ErrorCode));
         Assert.Equal("a=1, b=2", response.Headers["Set-Cookie"]);
         Assert.Equal(("MERGE", "q=x%26y"), (server.Requests[0].Method, server.Requests[0].Target.Split('?')[1]));
     }
@@ -52,7 +56,8 @@ public sealed class RestTests : IDisposable
     [InlineData(true)]
     public void Bodies_are_converted_both_ways_and_a_malformed_one_is_an_exception(bool ownSerialiser)
     {
-        var (request, malformed) = (client.CreateRequest("coins", RequestMethod.Post), client.CreateRequest("coins", RequestMethod.Put));
+        var (request, malformed) =
+            (client.CreateRequest("coins", RequestMethod.Post), client.CreateRequest("coins", RequestMethod.Put));
         if (ownSerialiser)
         {
             request.JsonSerialiser = new Serialiser();
@@ -81,17 +86,20 @@ public sealed class RestTests : IDisposable
     }
 
     [Fact]
-    public void An_unreachable_server_is_an_exception() => Assert.Equal(
-        ResponseStatus.Exception,
-        Fetch<Purse>(rest.CreateClient("http://127.0.0.1:1", SubSystem.RestSharp, false).CreateRequest(RequestMethod.Get)).Status);
+    public void An_unreachable_server_is_an_exception()
+    {
+        var unreachable = rest.CreateClient("http://127.0.0.1:1", SubSystem.RestSharp, persistDeactivate: false);
+        Assert.Equal(ResponseStatus.Exception, Fetch<Purse>(unreachable.CreateRequest(RequestMethod.Get)).Status);
+    }
 
     [Fact]
     public void A_queue_goes_on_in_order_past_aborts_withdrawals_and_throwing_actions()
     {
         var queue = rest.CreateQueue();
         var handles = "stalls coins coins coins".Split(' ').Select((resource, number) => queue.QueueRequest(
-            client.CreateRequest(resource, RequestMethod.Get), _ => NoteAndThrow($"{number} answered"), () => log.Enqueue($"{number} cancelled")))
-            .ToArray();
+            client.CreateRequest(resource, RequestMethod.Get),
+            _ => NoteAndThrow($"{number} answered"),
+            () => log.Enqueue($"{number} cancelled"))).ToArray();
         host.WaitUntil(() => server.Requests.Count == 1);
         Assert.True(handles[2].Cancel() && !handles[2].Cancel() && handles[0].Cancel());
 

@@ -20,7 +20,7 @@ public sealed class TouchTests : IDisposable, INotificationListener
               - components: [!EventSystem , !InputModule , !Canvas , !CanvasRaycaster ]
                 children: [{ components: [!RectTransform { anchor: Bottom, size: [540, 100] }, !Image ] }]
             """);
-        touch = host.StartFramework(initialiser => initialiser.AcquireManager<TouchManager>(), "touchables").GetManager<TouchManager>();
+        touch = host.StartFramework(phase => phase.AcquireManager<TouchManager>(), "touchables").GetManager<TouchManager>();
     }
 
     public void Dispose() => host.Dispose();

@@ -29,7 +29,8 @@ public sealed class AdvertManagerTests : IDisposable
     [InlineData(true, true, "second complete, first complete", false)]
     [InlineData(true, false, "second complete, first complete", true)]
     [InlineData(false, true, "second failed, first failed", null)]
-    public void Activation_settles_waiting_consent_and_then_answers_every_caller(bool succeeds, bool gdpr, string answers, bool? consent)
+    public void Activation_settles_waiting_consent_and_then_answers_every_caller(
+        bool succeeds, bool gdpr, string answers, bool? consent)
     {
         adverts.Activate(Note("first complete"), Note("first failed"));
         adverts.Activate(Note("second complete"), Note("second failed"));
@@ -61,7 +62,9 @@ public sealed class AdvertManagerTests : IDisposable
         host.Step();
 
         Assert.Equal(["True", "False", "watched"], log);
-        Assert.Equal($$"""[{"EpochHour":{{adverts.EpochHour}},"RewardedCount":1}]""", host.Preferences[AdvertManager.TrackingWindowListKey]);
+        Assert.Equal(
+            $$"""[{"EpochHour":{{adverts.EpochHour}},"RewardedCount":1}]""",
+            host.Preferences[AdvertManager.TrackingWindowListKey]);
         Assert.True(Display(AdType.Interstitial));
     }
 

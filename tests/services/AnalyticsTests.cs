@@ -36,21 +36,25 @@ public sealed class AnalyticsTests : IDisposable, ILightAnalytics
     [InlineData("Progression", "", "Status", "Start", "First", "menu")]
     [InlineData("Design", "Session:Long 1,4", "0", "Session", "1", 4, "2", "Long", "4", "Unreached")]
     [InlineData("Resource", "", "0", "Coins")]
-    public void Only_game_progression_and_design_events_reach_the_light_analytics(string name, string expected, params object[] pairs)
+    public void Only_game_progression_and_design_events_reach_the_light_analytics(
+        string name, string expected, params object[] pairs)
     {
         LightAnalytics.Sink = this;
-        new GameAnalyticsController().LogCustomEvent(name, pairs.Chunk(2).ToDictionary(pair => (string)pair[0], object? (pair) => pair[1]));
+        new GameAnalyticsController().LogCustomEvent(
+            name, pairs.Chunk(2).ToDictionary(pair => (string)pair[0], object? (pair) => pair[1]));
         Assert.Equal(expected, string.Concat(sent));
     }
 
-    void ILightAnalytics.GameStarted(string? level, Dictionary<string, object?> parameters) => Send($"started {level}", parameters);
+    void ILightAnalytics.GameStarted(string? level, Dictionary<string, object?> parameters) =>
+        Send($"started {level}", parameters);
 
     void ILightAnalytics.GameFinished(bool completed, int score, string? level, Dictionary<string, object?> parameters) =>
         Send($"{completed} {score} {level}", parameters);
 
     void ILightAnalytics.CustomEvent(string eventName, Dictionary<string, object?> parameters) => Send(eventName, parameters);
 
-    private void Send(string what, Dictionary<string, object?> parameters) => sent.Add($"{what} {string.Join(',', parameters.Keys)}");
+    private void Send(string what, Dictionary<string, object?> parameters) =>
+        sent.Add($"{what} {string.Join(',', parameters.Keys)}");
 
     private sealed class Analytics : AnalyticsManager
     {
@@ -62,7 +66,8 @@ public sealed class AnalyticsTests : IDisposable, ILightAnalytics
 
         protected override void AddCommonParameters(Dictionary<string, object?> eventData) => eventData["Common"] = true;
 
-        protected override void AccumulateAdvertRevenue(AdvertType advertType, string currency, double amount) => Log.Add("accumulated");
+        protected override void AccumulateAdvertRevenue(AdvertType advertType, string currency, double amount) =>
+            Log.Add("accumulated");
     }
 
     private sealed class Controller : IAnalyticsController
@@ -77,6 +82,7 @@ public sealed class AnalyticsTests : IDisposable, ILightAnalytics
 
         public void LogAdvertRevenue(AnalyticsManager.RevenueData revenueData) => log.Add("revenue");
 
-        public void LogCustomEvent(string eventName, Dictionary<string, object?> eventData) => log.Add($"{eventName} {eventData.Count}");
+        public void LogCustomEvent(string eventName, Dictionary<string, object?> eventData) =>
+            log.Add($"{eventName} {eventData.Count}");
     }
 }

@@ -29,7 +29,9 @@ public sealed class AssetBundleTests : IDisposable, BaseManager.IErrorHandler
               "../secrets": { "Hash": "00" }
             }
             """);
-        foreach (var (name, archive) in new[] { ("Linux", manifest), ("assetbundle_mapping", mapping), ("props", props), ("sounds", sounds) })
+        (string, byte[])[] archives =
+            [("Linux", manifest), ("assetbundle_mapping", mapping), ("props", props), ("sounds", sounds)];
+        foreach (var (name, archive) in archives)
             server.Serve($"/{name}", new WebAnswer(archive));
         crc = AssetBundle.CrcOf(manifest);
         bundles = host.StartManager<AssetBundleManager>();
@@ -59,7 +61,8 @@ public sealed class AssetBundleTests : IDisposable, BaseManager.IErrorHandler
 
         File.WriteAllText(Cached.Single(file => file.EndsWith(AssetBundle.HashOf(props), StringComparison.Ordinal)), "damaged");
         host.ChangeScene();
-        bundles = host.ChangeScene(initialiser => initialiser.AcquireManager<AssetBundleManager>()).GetManager<AssetBundleManager>();
+        bundles =
+            host.ChangeScene(initialiser => initialiser.AcquireManager<AssetBundleManager>()).GetManager<AssetBundleManager>();
         SetUp();
         Assert.Equal([Outcome.Completed], Load<SceneObject>("crate"));
         Assert.Equal(["/props"], server.Requests.Skip(4).Select(request => request.Path));
@@ -88,7 +91,10 @@ public sealed class AssetBundleTests : IDisposable, BaseManager.IErrorHandler
         SetUp();
         Assert.Equal(
             [Outcome.Failed, Outcome.Failed, Outcome.Failed, Outcome.Threw],
-            [.. Load<SceneObject>("unmapped"), .. Load<SceneObject>("ghost"), .. Load<Camera>("crate"), .. Load<SceneObject>("escape")]);
+            [
+                .. Load<SceneObject>("unmapped"), .. Load<SceneObject>("ghost"),
+                .. Load<Camera>("crate"), .. Load<SceneObject>("escape"),
+            ]);
         Assert.DoesNotContain(server.Requests, request => request.Path.Contains("secrets"));
     }
 

@@ -31,7 +31,8 @@ public sealed class AssetMappingTests
     public void A_level_without_a_default_names_the_path_and_can_list_its_values()
     {
         var query = new AssetMappingQuery(new() { ["root"] = "tablet" });
-        Assert.Contains("\"theme\" (/root=tablet/theme=)", Assert.Throws<AssetMappingNotFoundException>(() => mapping.Query(query)).Message);
+        Assert.Contains(
+            "\"theme\" (/root=tablet/theme=)", Assert.Throws<AssetMappingNotFoundException>(() => mapping.Query(query)).Message);
         Assert.Equal(["dark", "black"], mapping.FindAllKeys(query, "theme"));
     }
 
@@ -39,7 +40,8 @@ public sealed class AssetMappingTests
     [InlineData(true, null, "phone tablet")]
     [InlineData(false, null, "phone")]
     [InlineData(true, "tablet", "tablet")]
-    public void A_reverse_query_finds_every_higher_value_but_only_the_first_of_the_last_level(bool aliases, string? only, string roots)
+    public void A_reverse_query_finds_every_higher_value_but_only_the_first_of_the_last_level(
+        bool aliases, string? only, string roots)
     {
         var found = mapping.ReverseQuery("night", aliases, only is null ? null : new() { ["root"] = only });
         Assert.Equal((roots, "dark"), (string.Join(' ', found["root"]), found["theme"].Single()));

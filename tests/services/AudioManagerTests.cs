@@ -67,7 +67,8 @@ public sealed class AudioManagerTests : IDisposable
     public void A_fade_begun_by_a_completion_action_is_not_lost()
     {
         Audio.SetMixerParameterFloat(
-            MasterMixerName, "ThemeVolume", -10, 100, () => Audio.SetMixerParameterFloat(MasterMixerName, "ThemeVolume", -30, 100, null));
+            MasterMixerName, "ThemeVolume", -10, 100,
+            () => Audio.SetMixerParameterFloat(MasterMixerName, "ThemeVolume", -30, 100, null));
         host.StepSeconds(1);
         Assert.Equal(-30, Audio.GetMixerGroup(MasterMixerName, "Theme").Decibels);
         Assert.Throws<ArgumentException>(() => Audio.SetMixerParameterFloat(MasterMixerName, "Missing", 0));
@@ -119,7 +120,8 @@ public sealed class AudioManagerTests : IDisposable
 
         OutcomeRecorder<DeferredDictionary<string, EngineObject>> Load(params string[] names)
         {
-            var (gathering, recorder) = (new AssetNameGathering(), new OutcomeRecorder<DeferredDictionary<string, EngineObject>>());
+            var (gathering, recorder) =
+                (new AssetNameGathering(), new OutcomeRecorder<DeferredDictionary<string, EngineObject>>());
             Array.ForEach(names, gathering.Add);
             cache.LoadAssets(gathering, recorder);
             return recorder;

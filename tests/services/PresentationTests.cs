@@ -28,7 +28,8 @@ public sealed class PresentationTests : IDisposable
     public void A_placeholder_swaps_its_children_for_its_template_at_the_templates_own_scale()
     {
         host.AddContent("Crate", "template: { position: [1, 1, 1], scale: 3 }");
-        host.LoadScene("scene: [{ scale: 2, components: [!VirtualPrefabChild { childPrefab: Crate }], children: [{ name: Old }] }]");
+        host.LoadScene(
+            "scene: [{ scale: 2, components: [!VirtualPrefabChild { childPrefab: Crate }], children: [{ name: Old }] }]");
         host.Step();
 
         var child = Assert.Single(Scenes.Find("Virtual_Crate")!.Transform.Children);

@@ -50,7 +50,8 @@ public sealed class SocialManagerTests : IDisposable
         public void LoadFriends(Action<bool> callback) => AnswerFriends = callback;
     }
 
-    private sealed class Member(SocialPlatform platform, Account account) : VantorelScorePlatformLocalUser(platform, account, account)
+    private sealed class Member(SocialPlatform platform, Account account)
+        : VantorelScorePlatformLocalUser(platform, account, account)
     {
         public override void Invite() => throw new NotSupportedException();
 
@@ -73,7 +74,8 @@ public sealed class SocialManagerTests : IDisposable
 
         protected override ISocialService GetInstanceOfEngineDerivedSocialPlatform() => null!;
 
-        protected override void CastLoadedUsers(ISocialUser[] loadedUsers, Action<IVantorelUserProfile[]> callback) => callback([]);
+        protected override void CastLoadedUsers(ISocialUser[] loadedUsers, Action<IVantorelUserProfile[]> callback) =>
+            callback([]);
     }
 
     private sealed class OtherClub : Club;

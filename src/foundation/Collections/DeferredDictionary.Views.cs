@@ -9,12 +9,12 @@ public sealed partial class DeferredDictionary<TKey, TValue>
     {
         private protected readonly DeferredDictionary<TKey, TValue> dictionary;
         private readonly Enumerator enumerator;
-        private readonly string name;
+        private readonly string readOnlyMessage;
 
-        private protected View(DeferredDictionary<TKey, TValue> dictionary, string name, T[] possibleItems)
+        private protected View(DeferredDictionary<TKey, TValue> dictionary, string readOnlyMessage, T[] possibleItems)
         {
             this.dictionary = dictionary;
-            this.name = name;
+            this.readOnlyMessage = readOnlyMessage;
             enumerator = new Enumerator(this, possibleItems);
         }
 
@@ -46,7 +46,7 @@ public sealed partial class DeferredDictionary<TKey, TValue>
 
         bool ICollection<T>.Remove(T item) => throw CannotModify();
 
-        private InvalidOperationException CannotModify() => new($"Cannot modify this {name}");
+        private InvalidOperationException CannotModify() => new(readOnlyMessage);
 
         private sealed class Enumerator(View<T> view, T[] possibleItems) : BaseDeferredCollectionEnumerator<T>(view)
         {
@@ -60,7 +60,11 @@ public sealed partial class DeferredDictionary<TKey, TValue>
     public sealed class KeyCollection : View<TKey>
     {
         internal KeyCollection(DeferredDictionary<TKey, TValue> dictionary)
-            : base(dictionary, "key-collection", [.. dictionary.valuesToAddByKey.Keys.Union(dictionary.applied.Keys)]) { }
+            : base(
+                dictionary,
+                "Cannot modify this key-collection",
+                [.. dictionary.valuesToAddByKey.Keys.Union(dictionary.applied.Keys)])
+        { }
 
         public override bool Contains(TKey item) => dictionary.ContainsKey(item);
     }
@@ -69,7 +73,7 @@ public sealed partial class DeferredDictionary<TKey, TValue>
     public sealed class ValueCollection : View<TValue>
     {
         internal ValueCollection(DeferredDictionary<TKey, TValue> dictionary)
-            : base(dictionary, "value-collection", [.. dictionary.VisibleValues]) { }
+            : base(dictionary, "Cannot modify this value-collection", [.. dictionary.VisibleValues]) { }
 
         public override bool Contains(TValue item) => dictionary.VisibleValues.Contains(item);
     }

@@ -24,7 +24,8 @@ public sealed partial class CacheManager : Manager
     public static string GetFilename(string url, string? extension) =>
         string.IsNullOrEmpty(extension) ? CacheUrl.GetId(url) : $"{CacheUrl.GetId(url)}.{extension}";
 
-    public static SystemPath GetPath(string folder, string url, string? extension) => InFolder(folder, GetFilename(url, extension));
+    public static SystemPath GetPath(string folder, string url, string? extension) =>
+        InFolder(folder, GetFilename(url, extension));
 
     /// <summary>Asks for the hold on a URL's file.</summary>
     /// <returns>Null when the callback has already run; otherwise a handle that gives up the wait.</returns>

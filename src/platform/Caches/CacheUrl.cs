@@ -5,7 +5,9 @@ using System.Text.RegularExpressions;
 
 namespace Vantorel.Cache;
 
-/// <summary>Names the local copy of a remote file. A downloader writes <see cref="DownloadPath"/>, then marks it complete.</summary>
+/// <summary>
+/// Names the local copy of a remote file. A downloader writes <see cref="DownloadPath"/>, then marks it complete.
+/// </summary>
 /// <remarks>The paths exist only for a cache URL that is <see cref="Valid"/>.</remarks>
 public sealed partial class CacheUrl
 {
@@ -40,7 +42,8 @@ public sealed partial class CacheUrl
     /// <summary>With its dot; empty when the URL's path has none.</summary>
     public string Extension => System.IO.Path.GetExtension(uri?.LocalPath ?? "");
 
-    public string Path => System.IO.Path.Combine(Device.Facts.PersistentDataFolder, "Vantorel", "CacheUrl", Category, Id) + Extension;
+    public string Path =>
+        System.IO.Path.Combine(Device.Facts.PersistentDataFolder, "Vantorel", "CacheUrl", Category, Id) + Extension;
 
     public string DownloadPath => $"{Path}.dl";
 

@@ -12,5 +12,6 @@ public static class ApplicationInfo
     public static string BuildNumberSuffix => BuildNumber is "" ? "" : $".{BuildNumber}";
 
     /// <summary>The low 32 bits of the version code, unsigned. Throws when the installation has none.</summary>
-    public static string AppInfoGetBuildNumber() => ((uint)Device.Facts.VersionCode!.Value).ToString(CultureInfo.InvariantCulture);
+    public static string AppInfoGetBuildNumber() =>
+        ((uint)Device.Facts.VersionCode!.Value).ToString(CultureInfo.InvariantCulture);
 }

@@ -43,12 +43,14 @@ public sealed class KeyboardManager : Manager
     public bool OpenKeyboard(
         string text, KeyboardKind keyboardType, bool autocorrection, bool multiline, bool secure,
         Action<string>? completionAction, Action? cancelledAction) =>
-        OpenKeyboard(new KeyboardRequest(text, keyboardType, autocorrection, multiline, secure), completionAction, cancelledAction);
+        OpenKeyboard(
+            new KeyboardRequest(text, keyboardType, autocorrection, multiline, secure), completionAction, cancelledAction);
 
     public bool OpenKeyboard(
         string text, KeyboardKind keyboardType, bool autocorrection, bool multiline, bool secure, bool alert,
         Action<string>? completionAction, Action? cancelledAction) =>
-        OpenKeyboard(new KeyboardRequest(text, keyboardType, autocorrection, multiline, secure, alert), completionAction, cancelledAction);
+        OpenKeyboard(
+            new KeyboardRequest(text, keyboardType, autocorrection, multiline, secure, alert), completionAction, cancelledAction);
 
     /// <summary>Forgets the open keyboard without calling back.</summary>
     public UpdateState Finished()

@@ -43,7 +43,8 @@ public sealed class ScreenCaptureManager : Manager
             StartRoutine(next.Execute());
     }
 
-    private sealed class CaptureOperation(ScreenCaptureManager manager, SystemPath path, Action<SystemPath> action, Action? errorAction)
+    private sealed class CaptureOperation(
+        ScreenCaptureManager manager, SystemPath path, Action<SystemPath> action, Action? errorAction)
         : IAsynchronousOperation
     {
         public IEnumerator<Wait> Execute()

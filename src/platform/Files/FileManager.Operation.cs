@@ -116,7 +116,8 @@ public sealed partial class FileManager
         protected override void ReportCompletion() => asynchronousOperation.OnComplete();
     }
 
-    private sealed class Operation<TData>(IAsynchronousOperation<TData> asynchronousOperation) : BaseOperation(asynchronousOperation)
+    private sealed class Operation<TData>(IAsynchronousOperation<TData> asynchronousOperation)
+        : BaseOperation(asynchronousOperation)
     {
         private TData data = default!;
 

@@ -14,13 +14,15 @@ public sealed partial class FileManager : Manager
     private ExecutionManager executionManger = null!;
 
     /// <summary>Writes a file, creating its folder. Unless it persists, the next set-up phase cancels the request.</summary>
-    public IHandle WriteFile(SystemPath path, byte[] data, IAsynchronousOperation asynchronousOperation, bool persistDeactivate) =>
+    public IHandle WriteFile(
+        SystemPath path, byte[] data, IAsynchronousOperation asynchronousOperation, bool persistDeactivate) =>
         Start(new Operation(asynchronousOperation), persistDeactivate, operation => Write(operation, path, data));
 
     public IHandle WriteJsonFile<TData>(SystemPath path, TData jsonObject, DefaultAsynchronousOperation asynchronousOperation) =>
         Start(new Operation(asynchronousOperation), persist: true, operation =>
         {
-            var json = JsonDotNetHelper.SerialiseObject(jsonObject, includePrivateVariables: false, JsonTypeHandling.Auto, indented: false);
+            var json = JsonDotNetHelper.SerialiseObject(
+                jsonObject, includePrivateVariables: false, JsonTypeHandling.Auto, indented: false);
             if (!operation.IsAbandoned)
                 Write(operation, path, Encoding.UTF8.GetBytes(json));
         });
@@ -31,7 +33,8 @@ public sealed partial class FileManager : Manager
 
     public IHandle ReadJsonFile<TData>(SystemPath path, DefaultAsynchronousOperation<TData> asynchronousOperation) =>
         StartRead(asynchronousOperation, persist: true, () =>
-            JsonDotNetHelper.DeserialiseObject<TData>(File.ReadAllText(path), includePrivateVariables: false, JsonTypeHandling.Auto)!);
+            JsonDotNetHelper.DeserialiseObject<TData>(
+                File.ReadAllText(path), includePrivateVariables: false, JsonTypeHandling.Auto)!);
 
     protected override void OnRegister()
     {
@@ -53,7 +56,8 @@ public sealed partial class FileManager : Manager
             File.Delete(temporary);
     }
 
-    private Operation<TData> StartRead<TData>(IAsynchronousOperation<TData> asynchronousOperation, bool persist, Func<TData> read) =>
+    private Operation<TData> StartRead<TData>(
+        IAsynchronousOperation<TData> asynchronousOperation, bool persist, Func<TData> read) =>
         Start(new Operation<TData>(asynchronousOperation), persist, operation =>
         {
             try
@@ -67,7 +71,8 @@ public sealed partial class FileManager : Manager
             }
         });
 
-    private TOperation Start<TOperation>(TOperation operation, bool persist, Action<TOperation> work) where TOperation : BaseOperation
+    private TOperation Start<TOperation>(TOperation operation, bool persist, Action<TOperation> work)
+        where TOperation : BaseOperation
     {
         RegisterManagedObject<FileManager, TOperation>(operation);
         if (persist)

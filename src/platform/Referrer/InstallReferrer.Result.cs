@@ -15,7 +15,9 @@ public sealed partial class InstallReferrer
         [SerialiseIgnore] public Dictionary<string, string> ParameterMap = [];
         [SerialiseIgnore] public FacebookData? Facebook;
 
-        /// <summary>Fills <see cref="ParameterMap"/> and, if the link has readable campaign data, <see cref="Facebook"/>.</summary>
+        /// <summary>
+        /// Fills <see cref="ParameterMap"/> and, if the link has readable campaign data, <see cref="Facebook"/>.
+        /// </summary>
         public void Decode()
         {
             DecodeReferrerUrl(ReferrerUrl);
@@ -51,7 +53,8 @@ public sealed partial class InstallReferrer
                     cipher.Decrypt();
                     Decoded = TryRead<DecodedData>(cipher.TextMessage) ?? Decoded;
                 }
-                catch (Exception error) when (error is ArgumentException or FormatException or InvalidOperationException or CryptoException)
+                catch (Exception error)
+                    when (error is ArgumentException or FormatException or InvalidOperationException or CryptoException)
                 {
                     // Anyone can write a link, so bad data is no error of ours.
                 }

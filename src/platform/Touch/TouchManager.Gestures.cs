@@ -59,7 +59,10 @@ public sealed partial class TouchManager
             rotate.RotateData.UpdateRotate(first, second, tilt.TiltData, zoom.ZoomData);
         }
         else
-            twoFingers = (tilt, zoom, rotate) = (new(new(first, second)), new(new(firstPoint, secondPoint)), new(new(first, second)));
+        {
+            (tilt, zoom, rotate) = (new(new(first, second)), new(new(firstPoint, secondPoint)), new(new(first, second)));
+            twoFingers = (tilt, zoom, rotate);
+        }
 
         this.Trigger(tilt);
         this.Trigger(zoom);

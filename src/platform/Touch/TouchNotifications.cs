@@ -74,7 +74,8 @@ public sealed class NotificationTouchedLifted(List<TouchData> remainingTouches) 
 
     public bool NoTouchesRemain => RemainingActiveTouchesCount == 0;
 
-    public bool WasFingerIdLifted(int fingerId) => remainingTouches.Exists(touch => touch.FingerId == fingerId && !touch.IsActive);
+    public bool WasFingerIdLifted(int fingerId) =>
+        remainingTouches.Exists(touch => touch.FingerId == fingerId && !touch.IsActive);
 }
 
 /// <summary>Raised in every frame with an active touch.</summary>
@@ -112,7 +113,8 @@ public sealed class NotificationInputRotate(InputRotateData rotateData) : BaseNo
 
 /// <summary>For a game that detects pressure itself; the touch manager never raises it.</summary>
 public sealed class NotificationSinglePressureTouch(
-    TouchData touchData, NotificationSinglePressureTouch.Mode pressureMode, bool touchedObjectOrUi, float threshold) : BaseNotification
+    TouchData touchData, NotificationSinglePressureTouch.Mode pressureMode, bool touchedObjectOrUi, float threshold)
+    : BaseNotification
 {
     public enum Mode { Exceeded, Released }
 

@@ -45,7 +45,8 @@ public abstract partial class AdvertManager
         && (DisplayingAdvert(AdType.Interstitial) || DisplayingAdvert(AdType.VideoReward));
 
     public bool AdvertCapped(AdType adType, string? placement, Action? onUncapped) =>
-        ReadyPlatform?.IsAdOfTypeCapped(adType, placement, onUncapped is null ? null : new SafeAction(this, onUncapped).Invoke) ?? false;
+        ReadyPlatform?.IsAdOfTypeCapped(adType, placement, onUncapped is null ? null : new SafeAction(this, onUncapped).Invoke)
+            ?? false;
 
     /// <summary>Loads an advert. False, with no callback, when one cannot be requested now.</summary>
     public bool RequestAdvert(AdType type, Action? onComplete = null, Action<string>? onFailed = null)

@@ -56,7 +56,7 @@ public abstract partial class AdvertManager
     {
         TrackingWindowList.RemoveAll(window => window.EpochHour <= EpochHour - HoursInWeek);
         SaveGameManager.SetString(
-            TrackingWindowListKey, JsonDotNetHelper.SerialiseObject(TrackingWindowList, false, JsonTypeHandling.Off, indented: false));
+            TrackingWindowListKey, JsonDotNetHelper.SerialiseObject(TrackingWindowList, typeHandling: JsonTypeHandling.Off));
     }
 
     /// <summary>Counts an advert that a debug menu has simulated.</summary>
@@ -77,7 +77,8 @@ public abstract partial class AdvertManager
         try
         {
             var text = SaveGameManager.GetString(TrackingWindowListKey, "[]");
-            return [.. JsonDotNetHelper.DeserialiseObject<TrackingWindow?[]>(text, false, JsonTypeHandling.Off)?.OfType<TrackingWindow>() ?? []];
+            var windows = JsonDotNetHelper.DeserialiseObject<TrackingWindow?[]>(text, typeHandling: JsonTypeHandling.Off);
+            return [.. windows?.OfType<TrackingWindow>() ?? []];
         }
         catch (JsonException)
         {

@@ -15,7 +15,8 @@ public abstract partial class AdvertManager
             ExecutionManager.EnqueueExecution(action);
     }
 
-    public void SafeInvoke<TValue>(TValue value, Action<TValue>? action) => SafeInvoke(action is null ? null : () => action(value));
+    public void SafeInvoke<TValue>(TValue value, Action<TValue>? action) =>
+        SafeInvoke(action is null ? null : () => action(value));
 
     public void SafeInvoke<TFirstValue, TSecondValue>(
         TFirstValue firstValue, TSecondValue secondValue, Action<TFirstValue, TSecondValue>? action) =>
@@ -58,7 +59,8 @@ public abstract partial class AdvertManager
         public void Invoke(TValue value) => Enqueue(() => action(value));
     }
 
-    private sealed class SafeAction<TFirst, TSecond>(AdvertManager manager, Action<TFirst, TSecond> action) : ManagedSafeAction(manager)
+    private sealed class SafeAction<TFirst, TSecond>(AdvertManager manager, Action<TFirst, TSecond> action)
+        : ManagedSafeAction(manager)
     {
         public void Invoke(TFirst first, TSecond second) => Enqueue(() => action(first, second));
     }

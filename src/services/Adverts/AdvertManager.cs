@@ -4,7 +4,9 @@ using Vantorel.Hierarchy;
 namespace Vantorel.Utilities.Adverts;
 
 /// <summary>Activates an advert platform, settles consent, and then requests and shows adverts.</summary>
-/// <remarks>A subclass supplies the platform. Without one the manager never becomes ready and every request answers false.</remarks>
+/// <remarks>
+/// A subclass supplies the platform. Without one the manager never becomes ready and every request answers false.
+/// </remarks>
 public abstract partial class AdvertManager : Manager
 {
     private IAdvertPlatform? platform;
@@ -41,7 +43,8 @@ public abstract partial class AdvertManager : Manager
         if (!alreadyActivated)
         {
             alreadyActivated = true;
-            Available = Activate(result => SafeInvoke(result, succeeded => OnActivated(succeeded, onComplete, onFailed)), out platform);
+            Available =
+                Activate(result => SafeInvoke(result, succeeded => OnActivated(succeeded, onComplete, onFailed)), out platform);
             if (Available)
                 platform!.AvailabilityEvent += (type, available) => SafeInvoke(type, available, OnAvailablityEvent);
         }
@@ -77,7 +80,9 @@ public abstract partial class AdvertManager : Manager
     /// <summary>Steps the platform, for a game whose platform needs that.</summary>
     public virtual void Update() => platform?.Update();
 
-    /// <summary>Sets up the platform, if there is one. It must then call <paramref name="onActivated"/> once, from any thread.</summary>
+    /// <summary>
+    /// Sets up the platform, if there is one. It must then call <paramref name="onActivated"/> once, from any thread.
+    /// </summary>
     protected abstract bool Activate(Action<bool> onActivated, out IAdvertPlatform? advertPlatform);
 
     /// <summary>Detaches from the platform at shutdown.</summary>

@@ -78,7 +78,9 @@ public interface IAdvertPlatform
     /// <summary>Loads an advert. Exactly one of the callbacks follows.</summary>
     void RequestAd(AdType adType, Action complete, Action<string> failed);
 
-    /// <summary>Shows an advert: <paramref name="visible"/> any number of times, then it is watched, cancelled or fails.</summary>
+    /// <summary>
+    /// Shows an advert: <paramref name="visible"/> any number of times, then it is watched, cancelled or fails.
+    /// </summary>
     void DisplayAd(
         AdType adType,
         Action<bool> visible,

@@ -163,10 +163,12 @@ public abstract partial class AnalyticsManager : Manager
             cache.Add(record);
     }
 
-    private void Send(Event logged) => analyticsControllers.ForEach(controller => controller.LogCustomEvent(logged.Name, logged.Data));
+    private void Send(Event logged) =>
+        analyticsControllers.ForEach(controller => controller.LogCustomEvent(logged.Name, logged.Data));
 
     private void Send(Advert advert) =>
-        analyticsControllers.ForEach(controller => controller.LogAdvert(advert.Type, advert.Mode, AdvertProvider, advert.Placement));
+        analyticsControllers.ForEach(
+            controller => controller.LogAdvert(advert.Type, advert.Mode, AdvertProvider, advert.Placement));
 
     private void Send(RevenueData revenue) => analyticsControllers.ForEach(controller => controller.LogAdvertRevenue(revenue));
 }

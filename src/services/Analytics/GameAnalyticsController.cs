@@ -41,7 +41,8 @@ public sealed class GameAnalyticsController : IAnalyticsController, IDebugLogTyp
         if (parts.Length > 0)
         {
             LightAnalytics.Sink?.CustomEvent(
-                string.Join(':', parts.Select(key => eventData[key] as string)), FilterEventData(eventData, [DesignEventName, .. parts]));
+                string.Join(':', parts.Select(key => eventData[key] as string)),
+                FilterEventData(eventData, [DesignEventName, .. parts]));
         }
     }
 

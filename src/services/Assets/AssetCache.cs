@@ -27,8 +27,9 @@ public sealed class AssetCache : EngineScriptableObject, IAssetCacheQuerying
     {
         assetNames.RemoveRange(assetsByName.Keys);
         return loadHandle = assetNames.Count == 0
-            ? assetManager.CreateAssetLoadGroup(new DefaultAsynchronousOperation(() => TakeIn(new()), callbacks), null, null, false)
-            : assetNames.LoadAssets(assetManager, new DefaultAsynchronousOperation<DeferredDictionary<string, EngineObject>>(TakeIn, callbacks));
+            ? assetManager.CreateAssetLoadGroup(new DefaultAsynchronousOperation(() => TakeIn(new()), callbacks))
+            : assetNames.LoadAssets(
+                assetManager, new DefaultAsynchronousOperation<DeferredDictionary<string, EngineObject>>(TakeIn, callbacks));
 
         void TakeIn(DeferredDictionary<string, EngineObject> assets)
         {
@@ -49,7 +50,8 @@ public sealed class AssetCache : EngineScriptableObject, IAssetCacheQuerying
     public TComponent? GetComponent<TComponent>(string assetName) where TComponent : class =>
         GetAsset<SceneObject>(assetName).GetComponent<TComponent>();
 
-    public bool TryGetComponent<TComponent>(string? assetName, [NotNullWhen(true)] out TComponent? component) where TComponent : class =>
+    public bool TryGetComponent<TComponent>(string? assetName, [NotNullWhen(true)] out TComponent? component)
+        where TComponent : class =>
         (component = (assetsByName.GetValueOrDefault(assetName ?? "") as SceneObject)?.GetComponent<TComponent>()) is not null;
 
     public override void Reset()

@@ -33,7 +33,7 @@ public sealed class AssetNameGathering : IDebugLogType
         {
             var operation = new DefaultAsynchronousOperation<EngineObject>(asset => assets.Add(name, asset), callbacks);
             previous = assetManager.LoadAsset(
-                name, operation, previous, previous is null ? () => callbacks.OnComplete(assets) : null, persistDeactivate: false);
+                name, operation, previous, finaliseAction: previous is null ? () => callbacks.OnComplete(assets) : null);
         }
 
         return previous ?? throw new InvalidOperationException("Must have assets in order to load them.");

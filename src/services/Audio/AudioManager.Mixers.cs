@@ -30,9 +30,11 @@ public partial class AudioManager
 
     public AudioMixer GetMixer(string mixerName) => mixerParameterControls[mixerName].AudioMixer;
 
-    public AudioMixerGroup GetMixerGroup(string mixerName, string mixerGroupName) => GetMixerGroup(GetMixer(mixerName), mixerGroupName);
+    public AudioMixerGroup GetMixerGroup(string mixerName, string mixerGroupName) =>
+        GetMixerGroup(GetMixer(mixerName), mixerGroupName);
 
-    public AudioMixerGroup GetMasterMixerGroup(AudioCategory category) => GetMixerGroup(MasterMixerName, GetMasterMixerGroupName(category));
+    public AudioMixerGroup GetMasterMixerGroup(AudioCategory category) =>
+        GetMixerGroup(MasterMixerName, GetMasterMixerGroupName(category));
 
     public AudioMixer GetSfxMixer(AudioClipProperties properties) => properties.audioMixer ?? GetMixer(MasterMixerName);
 

@@ -7,6 +7,9 @@ public partial class AudioManager
     /// <summary>Holds one child object for each track.</summary>
     public SceneObject? MusicParentObject { get; set; }
 
+    private Dictionary<string, MusicSourceInfo> Tracks =>
+        musicSourceInfos ?? throw new InvalidOperationException("AudioManager.InitialiseMusic() has not been called yet");
+
     /// <summary>Sets up the tracks, which are known by their clip names from then on.</summary>
     public void InitialiseMusic(IEnumerable<MusicAudioClipProperties> allMusicAudioClipProperties)
     {
@@ -15,11 +18,11 @@ public partial class AudioManager
             track => track.clipName, track => new MusicSourceInfo(CreateChild(track.clipName, parent), track));
     }
 
-    public bool IsMusicPlaying(string musicName) => Tracks($"query music: {musicName}")[musicName].audioHandle is { IsPlaying: true };
+    public bool IsMusicPlaying(string musicName) => Tracks[musicName].audioHandle is { IsPlaying: true };
 
     public MusicSourceInfo UpdateAndGetMusicSourceInfo(string musicName, bool loop)
     {
-        var track = Tracks($"play music: {musicName}")[musicName];
+        var track = Tracks[musicName];
         track.clipProperties.looped = loop;
         return track;
     }
@@ -27,7 +30,7 @@ public partial class AudioManager
     public void PlayMusic(MusicSourceInfo musicSourceInfo)
     {
         var (sourceGameObject, clipProperties, _) = musicSourceInfo;
-        Tracks($"play music: {clipProperties.clipName}")[clipProperties.clipName] =
+        Tracks[clipProperties.clipName] =
             musicSourceInfo with { audioHandle = PlayAudioClip(clipProperties, sourceGameObject, 0) };
     }
 
@@ -48,12 +51,19 @@ public partial class AudioManager
         PlayMusic(musicName, fadeDeltaPerSecond, loop);
     }
 
-    public void StopMusic(string musicName) => Tracks($"stop music: {musicName}")[musicName].audioHandle?.Cancel();
+    public void StopMusic(string musicName)
+    {
+        var tracks = musicSourceInfos ?? throw new InvalidOperationException(
+            $"Trying to stop music: {musicName} but AudioManager.InitialiseMusic() has not been called yet");
+        tracks[musicName].audioHandle?.Cancel();
+    }
 
     /// <summary>Without a list, stops the tracks that are playing; with one, cancels every track that is not on it.</summary>
     public virtual void StopAllMusic(IReadOnlyCollection<string>? excludeList = null)
     {
-        foreach (var (name, track) in Tracks("stop all music"))
+        var tracks = musicSourceInfos ?? throw new InvalidOperationException(
+            "Trying to stop all music but AudioManager.InitialiseMusic() has not been called yet");
+        foreach (var (name, track) in tracks)
         {
             if (excludeList is null ? IsMusicPlaying(name) : !excludeList.Contains(name))
                 track.audioHandle?.Cancel();
@@ -63,15 +73,14 @@ public partial class AudioManager
     /// <summary>Fades out every track that is not on the list, and stops each as it falls silent.</summary>
     public void StopAllMusic(float fadeDeltaPerSecond, IReadOnlyCollection<string>? excludeList = null)
     {
-        foreach (var (name, track) in Tracks("fade and stop all music"))
+        var tracks = musicSourceInfos ?? throw new InvalidOperationException(
+            "Trying to fade and stop all music but AudioManager.InitialiseMusic() has not been called yet");
+        foreach (var (name, track) in tracks)
         {
             if (excludeList?.Contains(name) != true)
                 Fade(track.clipProperties, MixerMutedVolume, fadeDeltaPerSecond, () => StopMusic(name));
         }
     }
-
-    private Dictionary<string, MusicSourceInfo> Tracks(string attempt) => musicSourceInfos
-        ?? throw new InvalidOperationException($"Trying to {attempt} but AudioManager.InitialiseMusic() has not been called yet");
 
     private void Fade(MusicAudioClipProperties track, float volume, float deltaPerSecond, Action? onComplete) =>
         SetMixerParameterFloat(track.AudioMixerKey, track.exposedVolumeParameter, volume, deltaPerSecond, onComplete);

@@ -44,14 +44,17 @@ public partial class AudioManager : Manager
         cachedAudioParent = CreateChild("CachedAudio", SceneObject);
     }
 
-    /// <summary>Prepares sources for a clip that must start without waiting for a load. They use the properties' group as it is.</summary>
+    /// <summary>
+    /// Prepares sources for a clip that must start without waiting for a load. They use the properties' group as it is.
+    /// </summary>
     public void CacheClip(AudioClipProperties properties, int numberOfInstances)
     {
         cachedAudioHandles.TryAdd(properties.clipName, []);
         for (var i = 0; i < numberOfInstances; i++)
         {
             var parent = CreateChild($"CachedAudio_{properties.clipName}_{i}", cachedAudioParent!);
-            cachedAudioHandles[properties.clipName].Add(AudioSourceHandle.Create(assetManager, properties, parent, 0, playOnLoad: false));
+            cachedAudioHandles[properties.clipName].Add(
+                AudioSourceHandle.Create(assetManager, properties, parent, 0, playOnLoad: false));
         }
     }
 

@@ -36,7 +36,8 @@ public sealed class AudioSourceHandle : EngineScriptableObject, IAudioHandle
         For(properties).OnClipLoaded(assetCache.GetAsset<AudioClip>(properties.clipName), parent, delay, playOnLoad, SourceOn);
 
     public static AudioSourceHandle Create(
-        IAssetCacheQuerying assetCache, AudioClipProperties properties, IComponentLocator? parent, float delay, bool playOnLoad) =>
+        IAssetCacheQuerying assetCache, AudioClipProperties properties, IComponentLocator? parent, float delay,
+        bool playOnLoad) =>
         For(properties).OnClipLoaded(assetCache.GetAsset<AudioClip>(properties.clipName), parent, delay, playOnLoad, SourceOn);
 
     public void Play(float delay)
@@ -92,14 +93,16 @@ public sealed class AudioSourceHandle : EngineScriptableObject, IAudioHandle
         return handle;
     }
 
-    private static AudioSource? SourceOn(SceneObject? parent) => parent is { IsAlive: true } ? parent.GetOrAddComponent<AudioSource>() : null;
+    private static AudioSource? SourceOn(SceneObject? parent) =>
+        parent is { IsAlive: true } ? parent.GetOrAddComponent<AudioSource>() : null;
 
     private static AudioSource? SourceOn(IComponentLocator? parent) => parent?.AcquireComponent<AudioSource>();
 
     private AudioSourceHandle Load<TParent>(
         AssetManager assetManager, TParent parent, float delay, bool playOnLoad, AcquireAudioSourceDelegate<TParent> acquire)
     {
-        var operation = new DefaultAsynchronousOperation<AudioClip>(clip => OnClipLoaded(clip, parent, delay, playOnLoad, acquire));
+        var operation =
+            new DefaultAsynchronousOperation<AudioClip>(clip => OnClipLoaded(clip, parent, delay, playOnLoad, acquire));
         operation.cancelAction += () =>
         {
             load = null;

@@ -7,8 +7,10 @@ public sealed class MixerParameterControl(AudioMixer audioMixer)
 
     public AudioMixer AudioMixer => audioMixer;
 
-    public float GetParameterValue(string parameter) =>
-        audioMixer.TryGetParameter(parameter, out var value) ? value : throw NotExposed("get float from", parameter);
+    public float GetParameterValue(string parameter) => audioMixer.TryGetParameter(parameter, out var value)
+        ? value
+        : throw new ArgumentException($"Trying to get float from parameter: '{parameter}' on mixer: '{audioMixer.Name}"
+            + "' but the parameter doesn't exist / isn't exposed");
 
     /// <summary>Drops the parameter's transition without completing it.</summary>
     public void SetParameterValue(string parameter, float value)
@@ -19,7 +21,8 @@ public sealed class MixerParameterControl(AudioMixer audioMixer)
 
     /// <summary>Replaces the parameter's transition without completing it.</summary>
     public void TransitionParameterFloat(string parameter, float targetValue, float deltaPerSecond, Action? onComplete) =>
-        parameterTransitions[parameter] = new ParameterTransition(GetParameterValue(parameter), targetValue, deltaPerSecond, onComplete);
+        parameterTransitions[parameter] =
+            new ParameterTransition(GetParameterValue(parameter), targetValue, deltaPerSecond, onComplete);
 
     public void StopOverridingAll() => parameterTransitions.Clear();
 
@@ -46,11 +49,11 @@ public sealed class MixerParameterControl(AudioMixer audioMixer)
     private void Write(string parameter, float value)
     {
         if (!audioMixer.TrySetParameter(parameter, value))
-            throw NotExposed("set float on", parameter);
+        {
+            throw new ArgumentException($"Trying to set float on parameter: '{parameter}' on mixer: '{audioMixer.Name}"
+                + "' but the parameter doesn't exist / isn't exposed");
+        }
     }
-
-    private ArgumentException NotExposed(string attempt, string parameter) => new(
-        $"Trying to {attempt} parameter: '{parameter}' on mixer: '{audioMixer.Name}' but the parameter doesn't exist / isn't exposed");
 
     private sealed class ParameterTransition(float startValue, float targetValue, float deltaPerSecond, Action? onComplete)
     {

@@ -30,10 +30,13 @@ public abstract class BaseDataManager : Manager
         LoadStorage<LocalisationDataStorage>(parentHandle, fileName, storage => localLocalisationDataStorage = storage);
 
     /// <summary>The rows of the first application sheet that has any.</summary>
-    public List<T> GetApplicationDataStorage<T>() => FirstRows<T>(applicationDataByFileName.Values, "application");
+    public List<T> GetApplicationDataStorage<T>() =>
+        FirstRows<T>(applicationDataByFileName.Values) ?? throw new ArgumentException(
+        $"The data type you are looking for was not found in any of the application data sheets: {typeof(T).Name}");
 
     /// <summary>The rows of the first meta-data sheet that has any.</summary>
-    public List<T> GetMetaDataStorage<T>() => FirstRows<T>(metaDataByFileName.Values, "meta");
+    public List<T> GetMetaDataStorage<T>() => FirstRows<T>(metaDataByFileName.Values) ?? throw new ArgumentException(
+        $"The data type you are looking for was not found in any of the meta data sheets: {typeof(T).Name}");
 
     public T GetSingleApplicationDataStorage<T>() => DataStorage.Single(GetApplicationDataStorage<T>());
 
@@ -66,10 +69,8 @@ public abstract class BaseDataManager : Manager
         base.OnShutdown();
     }
 
-    private static List<T> FirstRows<T>(IEnumerable<DataStorage> storages, string kind) =>
-        storages.Select(storage => storage.GetDataStorage<T>()).FirstOrDefault(rows => rows.Count > 0)
-        ?? throw new ArgumentException(
-            $"The data type you are looking for was not found in any of the {kind} data sheets: {typeof(T).Name}");
+    private static List<T>? FirstRows<T>(IEnumerable<DataStorage> storages) =>
+        storages.Select(storage => storage.GetDataStorage<T>()).FirstOrDefault(rows => rows.Count > 0);
 
     private AssetManager.IHandle LoadStorage<T>(AssetManager.IHandle? parentHandle, string fileName, Action<T> keep)
         where T : DataStorage => CloneAsset<T>(

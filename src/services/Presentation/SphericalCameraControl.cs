@@ -47,7 +47,8 @@ public sealed class SphericalCameraControl : EngineBehaviour, ISphericalCameraCo
 
     public void SetOcclusionCullingEnabled(bool enabled) => OcclusionCullingEnabled = enabled;
 
-    public void UpdateCamera(Vector3 position, Quaternion rotation) => (Transform.Position, Transform.Rotation) = (position, rotation);
+    public void UpdateCamera(Vector3 position, Quaternion rotation) =>
+        (Transform.Position, Transform.Rotation) = (position, rotation);
 
     public void UpdateCamera(Vector3 position, Quaternion rotation, Angle fieldOfView)
     {

@@ -37,7 +37,8 @@ public sealed class VirtualPrefabChild : EngineBehaviour, IVirtualChild
     {
         var scale = go.Transform.WorldScale;
         go.Transform.SetParent(Transform, keepWorldPose: false);
-        (go.Transform.LocalPosition, go.Transform.LocalRotation, go.Transform.LocalScale) = (Vector3.Zero, Quaternion.Identity, scale);
+        (go.Transform.LocalPosition, go.Transform.LocalRotation, go.Transform.LocalScale) =
+            (Vector3.Zero, Quaternion.Identity, scale);
         InstantiatedObject = go;
     }
 

@@ -16,7 +16,8 @@ public sealed class SocialManager : Manager
 
     /// <summary>Signs in to a platform, and announces the result. Nothing signs in by itself.</summary>
     public void Authenticate(SocialPlatform platform) =>
-        platform.Authenticate(platform.LocalUser, success => this.Trigger(new NotificationAuthenticatedSocialPlatform(platform, success)));
+        platform.Authenticate(
+            platform.LocalUser, success => this.Trigger(new NotificationAuthenticatedSocialPlatform(platform, success)));
 
     /// <summary>Loads the friends of every platform that is signed in, and tells whether each succeeded.</summary>
     public void LoadAllFriends(Action<bool> callback)
@@ -50,9 +51,11 @@ public sealed class SocialManager : Manager
 
     public void UpdateCcpa(bool doNotSell) => socialPlatforms.ForEach(platform => platform.UpdateCcpa(doNotSell));
 
-    public IEnumerable<SocialPlatform> GetMatchingSocialPlatforms(Func<SocialPlatform, bool> predicate) => socialPlatforms.Where(predicate);
+    public IEnumerable<SocialPlatform> GetMatchingSocialPlatforms(Func<SocialPlatform, bool> predicate) =>
+        socialPlatforms.Where(predicate);
 
-    public SocialPlatform? GetFirstMatchingSocialPlatform(Func<SocialPlatform, bool> predicate) => socialPlatforms.FirstOrDefault(predicate);
+    public SocialPlatform? GetFirstMatchingSocialPlatform(Func<SocialPlatform, bool> predicate) =>
+        socialPlatforms.FirstOrDefault(predicate);
 
     /// <summary>The platform of exactly this type.</summary>
     public SocialPlatform? GetMatchingSocialPlatform(Type type) => socialPlatforms.Find(platform => platform.GetType() == type);
@@ -65,7 +68,8 @@ public sealed class SocialManager : Manager
 }
 
 /// <summary>A sign-in has ended.</summary>
-public sealed class NotificationAuthenticatedSocialPlatform(SocialPlatform socialPlatform, bool authenticationSuccess) : BaseNotification
+public sealed class NotificationAuthenticatedSocialPlatform(SocialPlatform socialPlatform, bool authenticationSuccess)
+    : BaseNotification
 {
     public SocialPlatform SocialPlatform => socialPlatform;
 

@@ -24,7 +24,8 @@ public abstract class SocialScorePlatform : SocialPlatform
         Service.Authenticate(((VantorelScorePlatformLocalUser)user).EngineDerivedLocalUser, callback);
 
     /// <summary>Loads the friends of the service's own local user, whichever user is given.</summary>
-    public override void LoadFriends(IVantorelLocalUser user, Action<bool> callback) => Service.LoadFriends(Service.LocalUser, callback);
+    public override void LoadFriends(IVantorelLocalUser user, Action<bool> callback) =>
+        Service.LoadFriends(Service.LocalUser, callback);
 
     public override void LoadUsers(string[] userIDs, Action<IVantorelUserProfile[]> callback) =>
         Service.LoadUsers(userIDs, loaded => CastLoadedUsers(loaded, callback));
@@ -42,18 +43,21 @@ public abstract class SocialScorePlatform : SocialPlatform
 
     public override void LoadScores(SocialLeaderboard board, Action<bool> callback) => Service.LoadScores(board, callback);
 
-    public override void LoadScores(string leaderboardID, Action<SocialScore[]> callback) => Service.LoadScores(leaderboardID, callback);
+    public override void LoadScores(string leaderboardID, Action<SocialScore[]> callback) =>
+        Service.LoadScores(leaderboardID, callback);
 
     public override void ReportProgress(string achievementID, double progress, Action<bool> callback) =>
         Service.ReportProgress(achievementID, progress, callback);
 
-    public override void ReportScore(long score, string board, Action<bool> callback) => Service.ReportScore(score, board, callback);
+    public override void ReportScore(long score, string board, Action<bool> callback) =>
+        Service.ReportScore(score, board, callback);
 
     public override void ShowAchievementsUI() => Service.ShowAchievements();
 
     public override void ShowLeaderboardUI() => Service.ShowLeaderboards();
 
-    protected override void InitialiseSocialPlatform() => EngineDerivedSocialPlatform = GetInstanceOfEngineDerivedSocialPlatform();
+    protected override void InitialiseSocialPlatform() =>
+        EngineDerivedSocialPlatform = GetInstanceOfEngineDerivedSocialPlatform();
 
     protected abstract ISocialService GetInstanceOfEngineDerivedSocialPlatform();
 

@@ -9,7 +9,9 @@ public interface IVantorelLocalUser : ISocialLocalUser, IVantorelUserProfile
 
 /// <summary>A profile that wraps the local user of an <see cref="ISocialService"/>.</summary>
 public abstract class VantorelScorePlatformLocalUser(
-    SocialPlatform initialSocialPlatform, ISocialLocalUser initialEngineDerivedLocalUser, ISocialUser initialEngineDerivedUserProfile)
+    SocialPlatform initialSocialPlatform,
+    ISocialLocalUser initialEngineDerivedLocalUser,
+    ISocialUser initialEngineDerivedUserProfile)
     : VantorelScorePlatformUserProfile(initialSocialPlatform, initialEngineDerivedUserProfile), IVantorelLocalUser
 {
     private IVantorelUserProfile[]? cachedFriends;

@@ -31,7 +31,8 @@ public abstract class VantorelUserProfile(SocialPlatform initialSocialPlatform) 
 }
 
 /// <summary>A profile that wraps a user of an <see cref="ISocialService"/>.</summary>
-public abstract class VantorelScorePlatformUserProfile(SocialPlatform initialSocialPlatform, ISocialUser initialEngineDerivedUserProfile)
+public abstract class VantorelScorePlatformUserProfile(
+    SocialPlatform initialSocialPlatform, ISocialUser initialEngineDerivedUserProfile)
     : VantorelUserProfile(initialSocialPlatform)
 {
     public ISocialUser EngineDerivedUserProfile { get; } = initialEngineDerivedUserProfile;

@@ -69,7 +69,8 @@ public sealed class TimelineClipTests : IDisposable
     [Fact]
     public void A_caption_without_a_fade_shows_at_once_and_scrubbing_past_it_hides_it()
     {
-        var director = Direct("!FadeTypewritePlayableAsset { textUi: caption, localisedText: Hi, parameters: { targetAlpha: 1 } }");
+        var director =
+            Direct("!FadeTypewritePlayableAsset { textUi: caption, localisedText: Hi, parameters: { targetAlpha: 1 } }");
         director.Seek(0);
         Assert.Equal(1, Find<PlainText>("Panel/Caption").Colour.A);
         director.Seek(1);
@@ -103,7 +104,8 @@ public sealed class TimelineClipTests : IDisposable
     {
         var initialiser = host.StartFramework();
         List<string> heard = [];
-        initialiser.NotificationManager.Listen<NotificationTimelineStart>(initialiser, start => heard.Add($"{start.timelineId} on"));
+        initialiser.NotificationManager.Listen<NotificationTimelineStart>(
+            initialiser, start => heard.Add($"{start.timelineId} on"));
         initialiser.NotificationManager.Listen<NotificationTimelineEnd>(initialiser, end => heard.Add($"{end.timelineId} off"));
 
         var director = Direct("""
@@ -116,7 +118,8 @@ public sealed class TimelineClipTests : IDisposable
         Assert.Equal(["Intro on", "Intro off"], heard);
     }
 
-    private static T Find<T>(string path) where T : Component => Scenes.Find("Intro")!.Transform.Find(path)!.RequireComponent<T>();
+    private static T Find<T>(string path) where T : Component =>
+        Scenes.Find("Intro")!.Transform.Find(path)!.RequireComponent<T>();
 
     private void Quarters(int count) => host.Step(count, 0.25);
 

@@ -12,8 +12,10 @@ public sealed partial class RestManager
         public IHandle QueueRequest(IRequest request, Action<IResponse>? responseAction, Action? cancelAction) => Enqueue(
             cancelled => request.Send(response => AdvanceAfter(() => responseAction?.Invoke(response)), cancelled), cancelAction);
 
-        public IHandle QueueRequest<TData>(IRequest request, Action<IResponse<TData>>? responseAction, Action? cancelAction) => Enqueue(
-            cancelled => request.Send<TData>(response => AdvanceAfter(() => responseAction?.Invoke(response)), cancelled), cancelAction);
+        public IHandle QueueRequest<TData>(IRequest request, Action<IResponse<TData>>? responseAction, Action? cancelAction) =>
+            Enqueue(
+                cancelled => request.Send<TData>(response => AdvanceAfter(() => responseAction?.Invoke(response)), cancelled),
+                cancelAction);
 
         private Request Enqueue(Func<Action, IHandle> sendRequest, Action? cancelAction)
         {

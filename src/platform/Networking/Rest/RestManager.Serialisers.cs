@@ -38,7 +38,8 @@ public sealed partial class RestManager
 
         public virtual string RequestContentType => "application/json";
 
-        public virtual List<string> ReponseContentTypeList => ["application/json", "text/json", "text/x-json", "text/javascript", "*+json"];
+        public virtual List<string> ReponseContentTypeList =>
+            ["application/json", "text/json", "text/x-json", "text/javascript", "*+json"];
 
         public abstract string Serialise(object requestObject);
 

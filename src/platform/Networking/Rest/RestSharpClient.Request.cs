@@ -21,8 +21,9 @@ public sealed partial class RestManager
 
             public string Content => string.Join(' ', request.Parameters);
 
-            public Dictionary<string, object?> Headers =>
-                request.Parameters.OfType<HeaderParameter>().ToDictionary(header => header.Name, object? (header) => header.Value);
+            public Dictionary<string, object?> Headers => request.Parameters
+                .OfType<HeaderParameter>()
+                .ToDictionary(header => header.Name, object? (header) => header.Value);
 
             public float Timeout
             {

@@ -15,8 +15,9 @@ public sealed partial class RestManager
 
             public IRequest Request => request;
 
-            public ResponseStatus Status => response.ErrorException is not null ? ResponseStatus.Exception : response.ResponseStatus switch
+            public ResponseStatus Status => response.ResponseStatus switch
             {
+                _ when response.ErrorException is not null => ResponseStatus.Exception,
                 TransferStatus.Completed => ResponseStatus.Completed,
                 TransferStatus.Error => ResponseStatus.Error,
                 TransferStatus.TimedOut => ResponseStatus.TimedOut,
@@ -54,7 +55,8 @@ public sealed partial class RestManager
             // The transfer's own status counts, so a body that could not be converted can still be read.
             protected RestResponse CheckCompleted() => response.ResponseStatus == TransferStatus.Completed
                 ? response
-                : throw new InvalidOperationException("The request did not complete. Check Status for 'Completed' before calling");
+                : throw new InvalidOperationException(
+                    "The request did not complete. Check Status for 'Completed' before calling");
         }
 
         private sealed class Response(Action<IResponse> completionAction, RestResponse response, IRequest request)
@@ -63,7 +65,8 @@ public sealed partial class RestManager
             public void Execute() => completionAction(this);
         }
 
-        private sealed class Response<TData>(Action<IResponse<TData>> completionAction, RestResponse response, IRequest request, TData? data)
+        private sealed class Response<TData>(
+            Action<IResponse<TData>> completionAction, RestResponse response, IRequest request, TData? data)
             : ResponseCommon(response, request), IResponse<TData>, IExecutable
         {
             public TData? Data

@@ -6,7 +6,8 @@ namespace Vantorel.Networking;
 
 public sealed partial class RestManager
 {
-    private sealed partial class RestSharpClient(string url, ExecutionManager executionManager) : ManagedObject<RestManager>, IClient
+    private sealed partial class RestSharpClient(string url, ExecutionManager executionManager)
+        : ManagedObject<RestManager>, IClient
     {
         private readonly RestClient restClient = new(new RestClientOptions(url)
         {
@@ -74,7 +75,8 @@ public sealed partial class RestManager
         private ISerialiser? SerialiserFor(string contentType) =>
             responseSerialisers.GetValueOrDefault(contentType)
             ?? responseSerialisers
-                .FirstOrDefault(entry => entry.Key is ['*', .. var ending] && contentType.EndsWith(ending, StringComparison.OrdinalIgnoreCase))
+                .FirstOrDefault(entry => entry.Key is ['*', .. var ending]
+                    && contentType.EndsWith(ending, StringComparison.OrdinalIgnoreCase))
                 .Value;
 
         private void Forget(Request request)

@@ -31,7 +31,9 @@ public abstract partial class CommandSessionManager : Manager
     /// <inheritdoc cref="AcquireSession{TSession}(ISessionSender)"/>
     [SuppressMessage("Usage", "CA2201", Justification = "Callers know a missing sender by this type.")]
     public void AcquireSession<TSession>(
-        ISessionSender sessionSender, out IApplicationCommandSession? sessionInterface, out ISessionAccessor? gameSessionInterface)
+        ISessionSender sessionSender,
+        out IApplicationCommandSession? sessionInterface,
+        out ISessionAccessor? gameSessionInterface)
         where TSession : CommandSession, IApplicationCommandSession, ISessionAccessor, new()
     {
         if (sessionSender is null)
@@ -46,7 +48,8 @@ public abstract partial class CommandSessionManager : Manager
     }
 
     /// <summary>Creates a session that is kept by its two views.</summary>
-    public TSession CreateSession<TSession>() where TSession : CommandSession, IApplicationCommandSession, ISessionAccessor, new() =>
+    public TSession CreateSession<TSession>()
+        where TSession : CommandSession, IApplicationCommandSession, ISessionAccessor, new() =>
         Store<TSession>(created => new StoredSession(created, created, null));
 
     public bool GetSession<TSession>(out IApplicationCommandSession? sessionInterface, out ISessionAccessor? gameSessionInterface)
@@ -82,5 +85,6 @@ public abstract partial class CommandSessionManager : Manager
     }
 
     /// <summary>A session, either by its two views or as itself.</summary>
-    public sealed record StoredSession(IApplicationCommandSession? session, ISessionAccessor? gameSession, CommandSession? commandSession);
+    public sealed record StoredSession(
+        IApplicationCommandSession? session, ISessionAccessor? gameSession, CommandSession? commandSession);
 }

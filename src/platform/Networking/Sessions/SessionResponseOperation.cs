@@ -38,4 +38,5 @@ public class SessionResponseOperation<TMessage, TMessageResponse, TTransportResp
 }
 
 /// <summary>The callbacks of one exchange of a command session.</summary>
-public sealed class SessionResponseOperation : SessionResponseOperation<ISessionMessage, ISessionMessageResponse, ITransportResponse>;
+public sealed class SessionResponseOperation
+    : SessionResponseOperation<ISessionMessage, ISessionMessageResponse, ITransportResponse>;

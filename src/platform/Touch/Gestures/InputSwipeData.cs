@@ -16,8 +16,8 @@ public sealed class InputSwipeData(InputSwipeData.Direction definedDiration = In
 
     public Direction SwipeDirection => definedDiration == Direction.Unknown ? CalculateDirection() : definedDiration;
 
-    internal bool IsSwipe =>
-        swipeTimer < SwipeDuration && touchPositions is [var first, var second, ..] && Vector2.Distance(first, second) > SwipeDistance;
+    internal bool IsSwipe => swipeTimer < SwipeDuration
+        && touchPositions is [var first, var second, ..] && Vector2.Distance(first, second) > SwipeDistance;
 
     public Direction CalculateDirection()
     {

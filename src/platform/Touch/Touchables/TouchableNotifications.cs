@@ -40,7 +40,9 @@ public static class TouchableObjectNotificationHelper
     public static INotification CreateNotificationFromType(Type kind, Type announcedClass, EngineBehaviour behaviour) =>
         (INotification)Activator.CreateInstance(kind.MakeGenericType(announcedClass), behaviour)!;
 
-    /// <summary>Announces a behaviour under its ancestor class of a name, or without a name under its direct base class.</summary>
+    /// <summary>
+    /// Announces a behaviour under its ancestor class of a name, or without a name under its direct base class.
+    /// </summary>
     public static INotification CreateNotificationFromParentName(Type kind, EngineBehaviour behaviour, string? parentClassName)
     {
         for (var ancestor = behaviour.GetType().BaseType; ancestor is not null; ancestor = ancestor.BaseType)

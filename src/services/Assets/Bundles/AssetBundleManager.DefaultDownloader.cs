@@ -9,13 +9,15 @@ public sealed partial class AssetBundleManager
 
         public bool Ready => true;
 
-        public IHandle Download(string baseUrl, string assetBundleName, string hash, IAsynchronousOperation<AssetBundle> operation)
+        public IHandle Download(
+            string baseUrl, string assetBundleName, string hash, IAsynchronousOperation<AssetBundle> operation)
         {
             var key = Convert.ToHexStringLower(Convert.FromHexString(hash));
             return Start(baseUrl, assetBundleName, key, archive => AssetBundle.HashOf(archive) == key, operation);
         }
 
-        public IHandle Download(string baseUrl, string assetBundleName, uint crc, IAsynchronousOperation<AssetBundle> operation) =>
+        public IHandle Download(
+            string baseUrl, string assetBundleName, uint crc, IAsynchronousOperation<AssetBundle> operation) =>
             Start(baseUrl, assetBundleName, $"{crc:x8}", archive => AssetBundle.CrcOf(archive) == crc, operation);
 
         public void Update()
@@ -26,7 +28,8 @@ public sealed partial class AssetBundleManager
                 entry.Update();
         }
 
-        private Entry Start(string baseUrl, string name, string key, Predicate<byte[]> isSound, IAsynchronousOperation<AssetBundle> operation)
+        private Entry Start(
+            string baseUrl, string name, string key, Predicate<byte[]> isSound, IAsynchronousOperation<AssetBundle> operation)
         {
             var url = $"{baseUrl}/{string.Join('/', name.Split('/').Select(Uri.EscapeDataString))}";
             if (downloadMap.ContainsKey(url))
@@ -37,8 +40,8 @@ public sealed partial class AssetBundleManager
         }
 
         private sealed class Entry(
-            DefaultDownloader downloader, string url, string cachePath, Predicate<byte[]> isSound, IAsynchronousOperation<AssetBundle> operation)
-            : IHandle
+            DefaultDownloader downloader, string url, string cachePath, Predicate<byte[]> isSound,
+            IAsynchronousOperation<AssetBundle> operation) : IHandle
         {
             private WebFetch fetch = WebFetch.Get(new Uri(cachePath).AbsoluteUri, WebLimits.ToFile);
 

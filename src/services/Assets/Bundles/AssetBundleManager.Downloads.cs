@@ -11,7 +11,9 @@ public sealed partial class AssetBundleManager
     private string url = "";
     private uint manifestCrc;
 
-    /// <summary>Fetches bundles, and hands over only those whose content matches. Outcomes come from <see cref="Update"/>.</summary>
+    /// <summary>
+    /// Fetches bundles, and hands over only those whose content matches. Outcomes come from <see cref="Update"/>.
+    /// </summary>
     public interface IDownloader
     {
         bool Ready { get; }

@@ -47,7 +47,8 @@ public sealed partial class AssetBundleManager
                     Deliver(null);
                 else if (manager.TryGetAssetBundle(bundleName, out var assetBundle))
                 {
-                    var name = assetBundle.Find(assetName, manager.TryGetAssetExtension(assetName, out var extension) ? extension : null);
+                    var name = assetBundle.Find(
+                        assetName, manager.TryGetAssetExtension(assetName, out var extension) ? extension : null);
                     Deliver(name is null ? null : manager.library.Load<EngineObject>(name));
                 }
             }
@@ -79,8 +80,8 @@ public sealed partial class AssetBundleManager
                 OnFailed(new Error($"Cannot find component of type: {typeof(TAsset).Name}: on {nameof(SceneObject)}"));
             else
             {
-                OnFailed(new Error(
-                    $"Cannot convert requested object type: Requested type: {typeof(TAsset).Name}: Recieved type: {data.GetType().Name}"));
+                var (wanted, found) = (typeof(TAsset).Name, data.GetType().Name);
+                OnFailed(new Error($"Cannot convert requested object type: Requested type: {wanted}: Recieved type: {found}"));
             }
         }
 

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Vantorel.AssetManagement;
 
-/// <summary>Serves assets from downloaded bundles. Once it is ready, the asset manager sends it the names that it knows.</summary>
+/// <summary>
+/// Serves assets from downloaded bundles. Once it is ready, the asset manager sends it the names that it knows.
+/// </summary>
 public sealed partial class AssetBundleManager : Manager, IAssetBundleSource
 {
     public const string ManifestAssetName = "AssetBundleManifest";

@@ -2,7 +2,9 @@ using Vantorel.Json;
 
 namespace Vantorel.AssetManagement;
 
-/// <summary>The hash and the dependencies of every bundle: <c>{ "name": { "Hash": "…", "Dependencies": ["other"] } }</c>.</summary>
+/// <summary>
+/// The hash and the dependencies of every bundle: <c>{ "name": { "Hash": "…", "Dependencies": ["other"] } }</c>.
+/// </summary>
 internal sealed class AssetBundleManifest(string json) : DataAsset
 {
     private readonly Dictionary<string, Entry> bundles =

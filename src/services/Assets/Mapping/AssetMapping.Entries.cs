@@ -41,7 +41,8 @@ public sealed partial class AssetMapping
 
         public void RemoveChild(string value) => Children.Remove(value.ToLowerInvariant());
 
-        public Entry? GetChild(string lowerCaseName, bool includeAlias) => Children.GetValueOrDefault(lowerCaseName)?.GetSelf(includeAlias);
+        public Entry? GetChild(string lowerCaseName, bool includeAlias) =>
+            Children.GetValueOrDefault(lowerCaseName)?.GetSelf(includeAlias);
 
         [OnDeserialized]
         private void AdoptChildren(StreamingContext context)

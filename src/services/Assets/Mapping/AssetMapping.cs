@@ -35,7 +35,8 @@ public sealed partial class AssetMapping
         {
             query.TryGetValue(parameter.Name, out var value);
             path += $"/{parameter.Name}={value}";
-            entry = Descend(parameter, value ?? Default) ?? throw NotFound($"Cannot find value for parameter \"{parameter.Name}\"", path);
+            entry = Descend(parameter, value ?? Default)
+                ?? throw NotFound($"Cannot find value for parameter \"{parameter.Name}\"", path);
         }
 
         return entry?.AssetName;
@@ -61,14 +62,16 @@ public sealed partial class AssetMapping
     public Matches ReverseQuery(string? asset, bool includeAlias, Dictionary<string, string>? filter) =>
         Search((_, assetName) => string.IsNullOrEmpty(asset) || assetName == asset, includeAlias, filter);
 
-    public HashSet<string>? ReverseQuery(string parameter, string? asset, bool includeAlias, Dictionary<string, string>? filter) =>
+    public HashSet<string>? ReverseQuery(
+        string parameter, string? asset, bool includeAlias, Dictionary<string, string>? filter) =>
         ReverseQuery(asset, includeAlias, filter).GetValueOrDefault(parameter);
 
     /// <summary>For each parameter, the values that lead to any asset directly under the parameter of a name.</summary>
     public Matches ReverseQueryGroup(string? assetGroup, bool includeAlias, Dictionary<string, string>? filter) =>
         Search((holder, _) => string.IsNullOrEmpty(assetGroup) || holder.Name == assetGroup, includeAlias, filter);
 
-    public HashSet<string>? ReverseQueryGroup(string parameter, string? assetGroup, bool includeAlias, Dictionary<string, string>? filter) =>
+    public HashSet<string>? ReverseQueryGroup(
+        string parameter, string? assetGroup, bool includeAlias, Dictionary<string, string>? filter) =>
         ReverseQueryGroup(assetGroup, includeAlias, filter).GetValueOrDefault(parameter);
 
     private static Entry? Descend(Parameter parameter, string value) =>
@@ -80,7 +83,8 @@ public sealed partial class AssetMapping
 
     private static JsonSerializerSettings CreateSettings()
     {
-        var settings = JsonDotNetHelper.CreateJsonSerializerSettings<JsonDotNetHelper.CustomContractResolver>(false, JsonTypeHandling.Auto);
+        var settings =
+            JsonDotNetHelper.CreateJsonSerializerSettings<JsonDotNetHelper.CustomContractResolver>(false, JsonTypeHandling.Auto);
         settings.SerializationBinder = new NodeKinds();
         return settings;
     }
@@ -99,7 +103,10 @@ public sealed partial class AssetMapping
             {
                 if (filter?.GetValueOrDefault(parameter.Name, value) is { } only && only != value)
                     continue;
-                if (!(child.AssetName is { } name ? isWanted(parameter, name) : child.GetSelf(includeAlias) is Parameter below && Visit(below)))
+                var leadsThere = child.AssetName is { } name
+                    ? isWanted(parameter, name)
+                    : child.GetSelf(includeAlias) is Parameter below && Visit(below);
+                if (!leadsThere)
                     continue;
 
                 matches.TryAdd(parameter.Name, []);
