@@ -77,7 +77,9 @@ internal sealed class TemplateHarness : IDisposable
         public static List<string> Events { get; } = [];
 
         public void LogCustomEvent(string eventName, Dictionary<string, object?> eventData) => Events.Add(string.Join(
-            ' ', eventData.Select(pair => FormattableString.Invariant($"{pair.Key}={pair.Value}")).Order(StringComparer.Ordinal).Prepend(eventName)));
+            ' ',
+            eventData.Select(pair => FormattableString.Invariant($"{pair.Key}={pair.Value}"))
+                .Order(StringComparer.Ordinal).Prepend(eventName)));
     }
 }
 
@@ -116,7 +118,7 @@ internal sealed class PlainGameManager : StandaloneTemplateGameManager
     protected override void ShowEnableNotificationsRequest(string title, string body, string button) => EnableRequests.Add(title);
 }
 
-/// <summary>Basic costs 100 and premium 300, one in use at a time; special products have their own prices and can all be used.</summary>
+/// <summary>Basic costs 100 and premium 300, one in use at a time; special products have their own prices.</summary>
 internal sealed class PlainStore : TemplateStoreManager
 {
     public List<Product>? Stock { get; set; }

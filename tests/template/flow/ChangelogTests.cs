@@ -1,5 +1,3 @@
-using Vantorel;
-
 namespace Template.Tests;
 
 public sealed class ChangelogTests : IDisposable
@@ -44,7 +42,8 @@ public sealed class ChangelogTests : IDisposable
         Assert.Equal((true, 0), (Manager.ChangelogAvailable, completions));
         Assert.Equal("What's new", nodes.messageTitleText.AssignedText);
         Assert.Equal(
-            "<size=75%><alpha=#7f>v1.10<alpha=#ff></size><br>Newer<br><br><size=75%><alpha=#7f>v1.9<alpha=#ff></size><br>Older<br><br>",
+            "<size=75%><alpha=#7f>v1.10<alpha=#ff></size><br>Newer<br><br>"
+            + "<size=75%><alpha=#7f>v1.9<alpha=#ff></size><br>Older<br><br>",
             nodes.messageBodyText.AssignedText);
 
         nodes.messageButton.OnPressed(null);
@@ -62,7 +61,7 @@ public sealed class ChangelogTests : IDisposable
         Manager.BannerBackgroundVisible = true;
         Manager.ResetBannerBackgroundColour();
 
-        Assert.Equal((false, 1, new VersionNumber("1.2")), (Manager.ChangelogAvailable, completions, Manager.ChangelogVersionNumber));
+        Assert.Equal((false, 1, "1.2"), (Manager.ChangelogAvailable, completions, $"{Manager.ChangelogVersionNumber}"));
     }
 
     private OverlayPanel LoadOverlay()

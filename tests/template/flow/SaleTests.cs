@@ -18,7 +18,8 @@ public sealed class SaleTests
     [InlineData(Repeat.Annually, "2028-12-30", "2029-01-02", 2, "2030-12-30 00:00", "2031-01-03")]
     [InlineData(Repeat.Annually, "2028-12-30", "2029-01-02", 2, "2031-01-02 12:00", "2031-01-03")]
     [InlineData(Repeat.Annually, "2028-12-30", "2029-01-02", 2, "2031-01-03 00:00", null)]
-    public void A_window_covers_whole_local_days_and_repeats(Repeat repeat, string first, string last, int zone, string now, string? end)
+    public void A_window_covers_whole_local_days_and_repeats(
+        Repeat repeat, string first, string last, int zone, string now, string? end)
     {
         using var host = new HeadlessHost();
         host.Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(zone), null, null);
@@ -50,7 +51,8 @@ public sealed class SaleTests
         game.Host.StepSeconds(1);
         manager.SaleHasChanged += () => codes.Add(manager.ActiveSaleCode(out var code) ? code : null);
 
-        Assert.True(manager.SaleSpecialEventActive(out _) && !manager.SaleActive("coins") && !manager.HasActiveSaleWithReductions);
+        Assert.True(manager.SaleSpecialEventActive(out _));
+        Assert.False(manager.SaleActive("coins") || manager.HasActiveSaleWithReductions);
         Assert.Equal((true, Seconds("2030-06-15")), (manager.ActiveSaleEndTime(out var endTime), endTime));
 
         game.Host.Clock.Advance(TimeSpan.FromDays(3));
@@ -63,7 +65,8 @@ public sealed class SaleTests
         Assert.True(manager.HasActiveSaleWithReductions);
 
         static string Window(string code, string id, string first, string last, Repeat repeat) =>
-            $"!MetaDataStorageSaleEntry {{ code: {code}, iapId: {id}, startDate: {Seconds(first)}, endDate: {Seconds(last)}, repeat: {repeat} }}";
+            $"!MetaDataStorageSaleEntry {{ code: {code}, iapId: {id}, "
+            + $"startDate: {Seconds(first)}, endDate: {Seconds(last)}, repeat: {repeat} }}";
     }
 
     private static double Seconds(string time, int zone = 0) =>

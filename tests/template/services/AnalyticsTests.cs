@@ -83,8 +83,8 @@ public sealed class AnalyticsTests : IDisposable
             ],
             game.TakeEvents().Select(logged => logged.Replace(" Session_Count=1", "")));
 
-        void Serve(AdvertServedStatus status) =>
-            Analytics.LogAdvertServed(AdType.Interstitial, AdvertServedReason.StopGame, status, AdvertUnavailableReason.None, null, "end");
+        void Serve(AdvertServedStatus status) => Analytics.LogAdvertServed(
+            AdType.Interstitial, AdvertServedReason.StopGame, status, AdvertUnavailableReason.None, null, "end");
     }
 
     [Fact]
@@ -112,6 +112,6 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData(60.9, "6da", "60seconds")]
     [InlineData(1234, "1k", "20minutes")]
     [InlineData(2e6, "2M", "3weeks")]
-    public void Numbers_and_durations_have_coarse_ids(double value, string number, string duration) =>
-        Assert.Equal((number, duration), (TemplateAnalyticsManager.GetNumericId(value), TemplateAnalyticsManager.GetDurationId(value)));
+    public void Numbers_and_durations_have_coarse_ids(double value, string number, string duration) => Assert.Equal(
+        (number, duration), (TemplateAnalyticsManager.GetNumericId(value), TemplateAnalyticsManager.GetDurationId(value)));
 }

@@ -33,7 +33,8 @@ public sealed class SaveGameTests
 
         using var later = new TemplateHarness(preferences).Launch();
         var read = later.Save;
-        Assert.Equal((5, 5, 1.5f, 1.5), (read.GetInt("int"), read.GetLong("int"), read.GetFloat("float"), read.GetDouble("float")));
+        Assert.Equal((5, 5), (read.GetInt("int"), read.GetLong("int")));
+        Assert.Equal((1.5f, 1.5), (read.GetFloat("float"), read.GetDouble("float")));
         Assert.Equal((double.NaN, float.NegativeInfinity), (read.GetDouble("nan"), read.GetFloat("infinite")));
         Assert.Equal("2030-06-12T12:00:00Z • é", read.GetString("text"));
         Assert.Equal(0.1f, read.GetDictionary<DayOfWeek, float>("map")[DayOfWeek.Friday]);
@@ -59,9 +60,10 @@ public sealed class SaveGameTests
     public void What_could_not_be_read_back_is_not_stored()
     {
         using var game = new TemplateHarness().Launch();
+        Dictionary<string, object> unreadable = new() { ["a"] = new Canary() };
 
         Assert.Throws<InvalidOperationException>(() => game.Save.SetDictionary<string, int>("map", null!));
-        Assert.Throws<ArgumentException>(() => game.Save.SetDictionary("map", new Dictionary<string, object> { ["a"] = new Canary() }));
+        Assert.Throws<ArgumentException>(() => game.Save.SetDictionary("map", unreadable));
         Assert.False(game.Save.HasKey("map"));
     }
 
@@ -90,7 +92,8 @@ public sealed class SaveGameTests
     [InlineData(12, 0)]
     [InlineData("""{"$type":"Template.Tests.SaveGameTests+Canary, Template.Tests"}""", 0)]
     [InlineData("""{"level":4,"a":{"$type":"Template.Tests.SaveGameTests+Canary, Template.Tests"}}""", 0)]
-    [InlineData("""{"a":{"$type":"System.Collections.Generic.HashSet`1[[Template.Tests.SaveGameTests+Canary]]","$values":[{}]}}""", 0)]
+    [InlineData(
+        """{"a":{"$type":"System.Collections.Generic.HashSet`1[[Template.Tests.SaveGameTests+Canary]]","$values":[{}]}}""", 0)]
     [InlineData("""{"a":{"$type":"System.Diagnostics.Process, System.Diagnostics.Process"}}""", 0)]
     [InlineData("""{"a":{"$type":"[[["}}""", 0)]
     [InlineData("""{"$id":"1","a":{"$ref":"1"}}""", 0)]
@@ -124,7 +127,7 @@ public sealed class SaveGameTests
         using (var first = new TemplateHarness(preferences).Launch())
         {
             first.Pause(seconds: 100);
-            keys = [.. first.Save.AdvancedKeys, "Analytics_Monetisation_Session_Count", "SessionTotalDuration", "StoredExperimentsatt_ver"];
+            keys = [.. first.Save.AdvancedKeys, "AdvertManager_TrackingWindowList", "StoredExperimentsatt_ver"];
         }
 
         preferences[ContentsKey] = $"{{{string.Join(',', keys.Select(key => $"\"{key}\":{value}"))}}}";
@@ -217,7 +220,8 @@ public sealed class SaveGameTests
         var packed = Array.ConvertAll(Convert.FromBase64String(string.Concat(lines[1..^2])), value => (byte)table.IndexOf(value));
         using var reader = new StreamReader(new GZipStream(new MemoryStream(packed), CompressionMode.Decompress));
         var export = JObject.Parse(reader.ReadToEnd());
-        Assert.Equal(["Identifier", "Version", "Platform", "Comment", "Dictionary"], export.Properties().Select(member => member.Name));
+        Assert.Equal(
+            ["Identifier", "Version", "Platform", "Comment", "Dictionary"], export.Properties().Select(member => member.Name));
         Assert.Equal(name, (string?)export["Dictionary"]!["name"]);
         Assert.EndsWith(commentEnd, (string?)export["Comment"]);
     }

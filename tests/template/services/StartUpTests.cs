@@ -80,7 +80,8 @@ public sealed class StartUpTests
     public void A_failed_start_up_keeps_the_splash_and_a_press_sends_one_report(string supportEmail, int mails)
     {
         using var game = new TemplateHarness(facts: facts => facts with { ApplicationName = "Race" });
-        game.Host.AddContent(RuntimeConfiguration.RuntimeConfigurationName, $"asset: !RuntimeConfiguration {{ supportEmail: {supportEmail} }}");
+        game.Host.AddContent(
+            RuntimeConfiguration.RuntimeConfigurationName, $"asset: !RuntimeConfiguration {{ supportEmail: {supportEmail} }}");
         game.SetUp("!PlainInitialiser { assetSceneName: missing }").Host.StepSeconds(1);
         game.Initialiser.InitialisationException(game.Host.TakeFaults()[0]);
 
@@ -102,7 +103,9 @@ public sealed class StartUpTests
             scene:
               - components:
                   - !SdfText { text: As authored }
-                  - !LogoSplash { loadingText: ., loadingTextLocalisation: [{ language: EN, text: Wait }, { language: de, text: Moment }] }
+                  - !LogoSplash
+                    loadingText: .
+                    loadingTextLocalisation: [{ language: EN, text: Wait }, { language: de, text: Moment }]
                   - !PlatformSplashSelector
                     defaultSplashObject: ./Plain
                     platformSplashObjectLinks: [{ runtimePlatform: Linux, splashObject: ./Penguin }]
@@ -136,11 +139,13 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData("US", 0, 0, "new")]
-    [InlineData("US", 24, 0, "default")]
-    [InlineData("US", 24, 2, "keen")]
-    [InlineData("FR", 0, 0, "elsewhere")]
-    public void The_segment_is_that_of_the_first_rule_that_the_player_meets(string region, int hours, int videos, string segment)
+    [InlineData("US", 0, 0, 0, "new")]
+    [InlineData("US", 24, 1, 0, "default")]
+    [InlineData("US", 24, 2, 60, "keen")]
+    [InlineData("US", 24, 2, 61, "default")]
+    [InlineData("FR", 0, 0, 0, "elsewhere")]
+    public void The_segment_is_that_of_the_first_rule_that_the_player_meets(
+        string region, int hours, int videos, int secondsAgo, string segment)
     {
         using var game = new TemplateHarness(facts: facts => facts with { Country = region });
         game.Host.AddContent("data/metadata_template", """
@@ -154,8 +159,10 @@ public sealed class StartUpTests
               d: !MetaDataStorageTemplateSegment { id: elsewhere }
             """);
         game.Launch().Host.Clock.Advance(TimeSpan.FromHours(hours));
+        var adverts = game.Initialiser.AdvertManager;
         for (var i = 0; i < videos; i++)
-            game.Initialiser.AdvertManager.TrackDebugAdvert(AdType.VideoReward);
+            adverts.TrackDebugAdvert(AdType.VideoReward);
+        adverts.VideoRewardCompleteTime = adverts.RealEpochSeconds - secondsAgo;
 
         Assert.Equal(segment, game.Initialiser.Segment);
     }
@@ -178,7 +185,7 @@ public sealed class StartUpTests
         Assert.Equal("fr-AT: Jeu Modèle unknown", Translations());
 
         string Translations() =>
-            $"{data.LanguageCode}: {string.Join(' ', ((string[])["both", "own", "unknown"]).Select(data.ConvertLocalisationText))}";
+            $"{data.LanguageCode}: {string.Join(' ', "both own unknown".Split().Select(data.ConvertLocalisationText))}";
 
         void AddSheet(string owner, string rows) => game.Host.AddContent($"data/data_{owner}_localisation", $$"""
             template: { components: [!LocalisationDataStorage $asset] }

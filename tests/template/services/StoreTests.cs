@@ -1,5 +1,6 @@
 using Vantorel;
 using static Template.TemplateStoreManager;
+using static Template.TemplateStoreManager.ProductClass;
 
 namespace Template.Tests;
 
@@ -14,23 +15,23 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void A_store_is_empty_until_the_game_supplies_products()
     {
-        Assert.False(Store.Available || Store.ShowCombined || Store.HasProductsOfClass(ProductClass.Basic));
+        Assert.False(Store.Available || Store.ShowCombined || Store.HasProductsOfClass(Basic));
         Assert.Empty(Store.ProductsRemainingMap);
 
-        Stock(ProductClass.Basic, ProductClass.Environment);
+        Stock(Basic, ProductClass.Environment);
 
-        Assert.Equal(ProductClass.Basic, Assert.Single(Store.ProductList!).Class);
-        Assert.Equal(1, Store.ProductsRemainingMap[ProductClass.Basic]);
+        Assert.Equal(Basic, Assert.Single(Store.ProductList!).Class);
+        Assert.Equal(1, Store.ProductsRemainingMap[Basic]);
     }
 
     [Fact]
     public void A_purchase_is_saved_whole_before_any_listener_hears_of_it()
     {
-        var products = Stock(ProductClass.Basic, ProductClass.Basic);
-        var heard = (From: 0, To: 0, Remaining: Store.ProductsRemainingMap[ProductClass.Basic]);
+        var products = Stock(Basic, Basic);
+        var heard = (From: 0, To: 0, Remaining: Store.ProductsRemainingMap[Basic]);
         Store.Listen<CurrencyChangeNotification>(Store, change =>
         {
-            heard = (change.From, change.To, Store.ProductsRemainingMap[ProductClass.Basic]);
+            heard = (change.From, change.To, Store.ProductsRemainingMap[Basic]);
             throw new TimeoutException();
         });
 
@@ -41,17 +42,17 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((250L, true), (saved["StoreManager_Currency"], saved["StoreManager_Purchased_p0"]));
 
         products[1].Purchased = true;
-        Assert.Equal(0, Store.ProductsRemainingMap[ProductClass.Basic]);
+        Assert.Equal(0, Store.ProductsRemainingMap[Basic]);
     }
 
     [Fact]
     public void Only_what_is_available_affordable_and_not_yet_owned_can_be_bought()
     {
-        var products = Stock(ProductClass.Basic, ProductClass.Basic, ProductClass.Premium, ProductClass.Special, ProductClass.Environment);
-        Assert.Equal((2, ProductClass.Premium), (Store.GetAffordableProductCount(ProductClass.Basic), Store.CombinedProductClass));
+        var products = Stock(Basic, Basic, Premium, Special, ProductClass.Environment);
+        Assert.Equal((2, Premium), (Store.GetAffordableProductCount(Basic), Store.CombinedProductClass));
 
         products[0].Purchase();
-        Assert.Equal((1, ProductClass.Basic), (Store.GetAffordableProductCount(ProductClass.Special), Store.CombinedProductClass));
+        Assert.Equal((1, Basic), (Store.GetAffordableProductCount(Special), Store.CombinedProductClass));
         products[3].Purchase();
 
         Assert.Equal(
@@ -61,20 +62,20 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(
             ["Already purchased", "Cannot afford product", "Product is not available"],
             ((int[])[0, 1, 4]).Select(index => Assert.Throws<InvalidOperationException>(products[index].Purchase).Message));
-        Assert.Equal((0, ProductClass.Premium), (Store.Currency, Store.CombinedProductClass));
+        Assert.Equal((0, Premium), (Store.Currency, Store.CombinedProductClass));
     }
 
     [Fact]
     public void A_single_class_starts_with_an_owned_product_selected_and_never_has_two()
     {
-        var products = Stock(ProductClass.Basic, ProductClass.Basic, ProductClass.Special, ProductClass.Special);
+        var products = Stock(Basic, Basic, Special, Special);
         products[1].Purchased = true;
-        Assert.Same(products[1], Store.GetSelectedProduct(ProductClass.Basic));
+        Assert.Same(products[1], Store.GetSelectedProduct(Basic));
 
         products[0].Selected = products[2].Selected = products[3].Selected = true;
 
         Assert.Equal([true, false, true, true], products.Select(product => product.Selected));
-        Assert.Throws<ArgumentException>(() => Store.GetSelectedProduct(ProductClass.Special));
+        Assert.Throws<ArgumentException>(() => Store.GetSelectedProduct(Special));
     }
 
     [Fact]

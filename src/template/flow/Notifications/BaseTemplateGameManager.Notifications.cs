@@ -44,9 +44,15 @@ public abstract partial class BaseTemplateGameManager
         id, Localise(nameKey), Localise(descriptionKey), style, showsBadge, showLights, vibrates, highPriority, privacy,
         vibrationPattern));
 
-    public void RegisterNotificationChannel(NoticeChannel channel) => (notificationChannelList ?? throw new InvalidOperationException(
-        "RegisterNotificationChannel must be called after this manager is initialised and before the notification manager is initialised"))
-        .Add(channel);
+    public void RegisterNotificationChannel(NoticeChannel channel)
+    {
+        if (notificationChannelList is null)
+        {
+            throw new InvalidOperationException("RegisterNotificationChannel must be called after this manager is initialised "
+                + "and before the notification manager is initialised");
+        }
+        notificationChannelList.Add(channel);
+    }
 
     /// <summary>Runs an action once the service has started, which it never does in a game without channels.</summary>
     public void WhenNotificationManagerInitialised(Action action)
@@ -61,15 +67,18 @@ public abstract partial class BaseTemplateGameManager
     /// <param name="deliveryTime">In local time.</param>
     public void ScheduleNotification(
         bool reschedule, string channel, int id, DateTime deliveryTime, string titleKey, string bodyKey,
-        string? smallIcon = null, string? largeIcon = null) => GameNotificationsManager
-        .Schedule(new(GetNotificationId(channel, id), deliveryTime, Localise(titleKey), Localise(bodyKey), channel, smallIcon, largeIcon))
-        .Reschedule = reschedule;
+        string? smallIcon = null, string? largeIcon = null)
+    {
+        var notice = new Notice(
+            GetNotificationId(channel, id), deliveryTime, Localise(titleKey), Localise(bodyKey), channel, smallIcon, largeIcon);
+        GameNotificationsManager.Schedule(notice).Reschedule = reschedule;
+    }
 
     /// <param name="delay">In seconds.</param>
     public void ScheduleNotification(
         bool reschedule, string channel, int id, double delay, string titleKey, string bodyKey,
-        string? smallIcon = null, string? largeIcon = null) =>
-        ScheduleNotification(reschedule, channel, id, Device.Clock.LocalNow.AddSeconds(delay), titleKey, bodyKey, smallIcon, largeIcon);
+        string? smallIcon = null, string? largeIcon = null) => ScheduleNotification(
+        reschedule, channel, id, Device.Clock.LocalNow.AddSeconds(delay), titleKey, bodyKey, smallIcon, largeIcon);
 
     public void ScheduleNotification(
         bool reschedule, string channel, string idText, double delay, string titleKey, string bodyKey,

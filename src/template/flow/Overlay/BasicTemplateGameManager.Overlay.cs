@@ -39,7 +39,7 @@ public abstract partial class BasicTemplateGameManager
 
     public void SkipChangelog() => ChangelogVersionNumber = InstalledVersion;
 
-    /// <summary>Shows the notes that the player has not seen. Without the overlay it completes at once, and they stay unseen.</summary>
+    /// <summary>Shows the unseen notes. Without the overlay it completes at once, and they stay unseen.</summary>
     public void ShowChangelog(Action? onComplete)
     {
         if (overlayPanel?.Changelog is null)

@@ -79,7 +79,8 @@ public sealed class OverlayPanel(SceneManager.IScene scene, UiDataStorage data, 
     }
 
     private IEnumerable<MetaDataStorageNodeChangelog> Changes(VersionNumber previous, VersionNumber current) =>
-        Changelog?.GetDataStorage<MetaDataStorageNodeChangelog>().Where(row => row.Version > previous && row.Version <= current) ?? [];
+        Changelog?.GetDataStorage<MetaDataStorageNodeChangelog>()
+            .Where(row => row.Version > previous && row.Version <= current) ?? [];
 
     private void OnBannerVisibilityChanged(bool visible) => BannerVisible = visible;
 }

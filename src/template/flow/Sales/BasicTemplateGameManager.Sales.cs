@@ -45,7 +45,8 @@ public abstract partial class BasicTemplateGameManager
 
     public bool SaleActive(string id) => activeSaleMap.ContainsKey(id);
 
-    public bool ActiveSaleCode([NotNullWhen(true)] out string? code) => (code = activeSaleMap.Values.FirstOrDefault()?.code) is not null;
+    public bool ActiveSaleCode([NotNullWhen(true)] out string? code) =>
+        (code = activeSaleMap.Values.FirstOrDefault()?.code) is not null;
 
     public bool ActiveSaleCode(string id, [NotNullWhen(true)] out string? code) =>
         (code = activeSaleMap.GetValueOrDefault(id)?.code) is not null;
@@ -59,7 +60,7 @@ public abstract partial class BasicTemplateGameManager
     }
 
     public bool SaleSpecialEventActive([NotNullWhen(true)] out string? id) =>
-        (id = activeSaleMap.Keys.FirstOrDefault(active => active.StartsWith(SpecialSalePrefix, StringComparison.Ordinal))) is not null;
+        (id = activeSaleMap.Keys.FirstOrDefault(key => key.StartsWith(SpecialSalePrefix, StringComparison.Ordinal))) is not null;
 
     /// <summary>The first sale, active or not, that stands in for a product.</summary>
     public bool FindSale(string iap, [NotNullWhen(true)] out string? saleId) =>

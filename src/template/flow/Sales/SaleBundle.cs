@@ -16,7 +16,8 @@ public sealed class SaleBundle
 
     public string Code => entries[0].code;
 
-    public bool Matches(MetaDataStorageSaleEntry entry) => entry.code == Code && entry.StartDate <= endDate && startDate <= entry.EndDate;
+    public bool Matches(MetaDataStorageSaleEntry entry) =>
+        entry.code == Code && entry.StartDate <= endDate && startDate <= entry.EndDate;
 
     public void Add(MetaDataStorageSaleEntry entry)
     {

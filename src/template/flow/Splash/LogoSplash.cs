@@ -2,7 +2,7 @@ using Vantorel;
 
 namespace Template;
 
-/// <summary>Covers the screen until start-up has ended, and offers a crash report if it fails. Every part of it is optional.</summary>
+/// <summary>Covers the screen during start-up, and offers a crash report if it fails. All its parts are optional.</summary>
 /// <remarks>It carries its own translations, since it appears before the game's have loaded.</remarks>
 public sealed class LogoSplash : Component
 {

@@ -49,5 +49,6 @@ public sealed class TemplateAdvertManager : AdvertManager
     private void OnClicked(AdType type, string placement) =>
         ExecutionManager.EnqueueExecution(() => AnalyticsManager.LogAdvertClicked(type, placement));
 
-    private void OnRevenue(RevenueData revenue) => ExecutionManager.EnqueueExecution(() => AnalyticsManager.LogAdvertRevenue(revenue));
+    private void OnRevenue(RevenueData revenue) =>
+        ExecutionManager.EnqueueExecution(() => AnalyticsManager.LogAdvertRevenue(revenue));
 }

@@ -119,7 +119,8 @@ public sealed partial class TemplateAnalyticsManager
     /// <summary>The currency with the largest total, if anything has been earned.</summary>
     public bool GetPrimaryAdvertRevenue(AdvertType advertType, [NotNullWhen(true)] out string? currency, out double value)
     {
-        (currency, value) = GetAdvertRevenue(advertType).Where(total => total.Value > 0).DefaultIfEmpty().MaxBy(total => total.Value);
+        (currency, value) = GetAdvertRevenue(advertType)
+            .Where(total => total.Value > 0).DefaultIfEmpty().MaxBy(total => total.Value);
         return currency is not null;
     }
 
@@ -132,9 +133,11 @@ public sealed partial class TemplateAnalyticsManager
 
     private static string RevenueKey(AdvertType advertType) => $"Analytics_AdvertRevenue_{advertType}";
 
-    private static AdvertType ToAdvertType(AdType type) => Enum.IsDefined(type) ? Enum.Parse<AdvertType>($"{type}") : throw Unknown(type);
+    private static AdvertType ToAdvertType(AdType type) =>
+        Enum.IsDefined(type) ? Enum.Parse<AdvertType>($"{type}") : throw Unknown(type);
 
-    private static string? ShortName(AdType type) => type switch { AdType.Interstitial => "FS", AdType.VideoReward => "RV", _ => null };
+    private static string? ShortName(AdType type) =>
+        type switch { AdType.Interstitial => "FS", AdType.VideoReward => "RV", _ => null };
 
     private static string KindKey(AdType type) => type switch
     {
@@ -157,7 +160,8 @@ public sealed partial class TemplateAnalyticsManager
 
     private static NotImplementedException Unknown(Enum value) => new($"Unsupported {value.GetType().Name}: {value}");
 
-    private void LogFunnel(AdType type, string step, EventData? data = null) => LogGameEvent($"vl_ad_{KindKey(type)}_{step}", data);
+    private void LogFunnel(AdType type, string step, EventData? data = null) =>
+        LogGameEvent($"vl_ad_{KindKey(type)}_{step}", data);
 
     private EventData RequestTiming(AdType type)
     {

@@ -68,9 +68,11 @@ public sealed partial class TemplateAnalyticsManager
             [CurrencyParameterKey] = currency,
         });
 
-    public void LogBonusOffered(string description) => LogGameEvent("Bonus_Offered", new() { ["Bonus_Description"] = description });
+    public void LogBonusOffered(string description) =>
+        LogGameEvent("Bonus_Offered", new() { ["Bonus_Description"] = description });
 
-    public void LogBonusAccepted(string description) => LogGameEvent("Bonus_Accepted", new() { ["Bonus_Description"] = description });
+    public void LogBonusAccepted(string description) =>
+        LogGameEvent("Bonus_Accepted", new() { ["Bonus_Description"] = description });
 
     public void LogContinue(ContinueState state, ContinueReason reason) =>
         LogGameEvent($"Continue_{NameOf(state)}", new() { ["Continue_Reason"] = reason.ToString() });
@@ -82,15 +84,22 @@ public sealed partial class TemplateAnalyticsManager
         "Streaks_Page", new() { ["Promo_Games"] = promotionCount, ["Played_Games"] = gameCount, ["Streak_Days"] = streakDays });
 
     public void LogPurchase(
-        TemplateStoreManager.Product product, int currencyRemaining, IReadOnlyDictionary<ProductClass, int> remainingProductCountMap)
+        TemplateStoreManager.Product product, int currencyRemaining,
+        IReadOnlyDictionary<ProductClass, int> remainingProductCountMap)
     {
-        EventData data = new() { ["Product"] = product.Id, ["Product_Class"] = $"{product.Class}", ["Coins"] = currencyRemaining };
+        EventData data = new()
+        {
+            ["Product"] = product.Id,
+            ["Product_Class"] = $"{product.Class}",
+            ["Coins"] = currencyRemaining,
+        };
         foreach (var (productClass, count) in remainingProductCountMap)
             data[$"{productClass}_Products_Left"] = count;
         LogGameEvent("Purchase", data);
     }
 
-    public void LogStoreOpened(ProductClass productClass) => LogGameEvent("Store_Opened", new() { ["Product_Class"] = $"{productClass}" });
+    public void LogStoreOpened(ProductClass productClass) =>
+        LogGameEvent("Store_Opened", new() { ["Product_Class"] = $"{productClass}" });
 
     public void LogOpportunityOffer(string placement) => LogGameEvent("OpportunityOffered", new() { ["Placement"] = placement });
 

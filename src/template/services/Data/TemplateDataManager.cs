@@ -35,8 +35,9 @@ public sealed class TemplateDataManager : BaseDataManager, ILocalisationConverte
         gameLocalisationData = LoadSheet("data_game_localisation");
         LanguageNameMap = templateLocalisationData.GetDataStorage<LocalisationDataStorageLanguage>()
             .ToDictionary(row => row.code, row => row.languageName);
-        SupportedLanguages =
-            [.. gameLocalisationData.Localisations.Intersect(templateLocalisationData.Localisations).Intersect(LanguageNameMap.Keys)];
+        SupportedLanguages = gameLocalisationData.Localisations;
+        SupportedLanguages.IntersectWith(templateLocalisationData.Localisations);
+        SupportedLanguages.IntersectWith(LanguageNameMap.Keys);
         UpdateLanguage();
     }
 

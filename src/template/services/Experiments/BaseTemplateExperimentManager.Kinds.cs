@@ -33,7 +33,8 @@ public abstract partial class BaseTemplateExperimentManager
     private sealed class VersionNumberVariable(Owner manager, string id, VersionNumber defaultValue, bool useStoredValue)
         : Variable<VersionNumber>(manager, id, defaultValue, useStoredValue)
     {
-        protected override bool SetValue(string stringValue) => VersionNumber.TryParse(stringValue, out var value) && Accept(value);
+        protected override bool SetValue(string stringValue) =>
+            VersionNumber.TryParse(stringValue, out var value) && Accept(value);
     }
 
     private sealed class Vector2Variable(Owner manager, string id, Vector2 defaultValue, bool useStoredValue)

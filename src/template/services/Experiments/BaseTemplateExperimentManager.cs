@@ -66,7 +66,8 @@ public abstract partial class BaseTemplateExperimentManager : ExperimentManager
     public IVariable<string> CreateWildcardVariable(string key, string defaultValue, bool useStoredValue = true) =>
         new WildcardVariable(this, key, defaultValue, useStoredValue);
 
-    public IVariable<VersionNumber> CreateVersionNumberVariable(string key, VersionNumber defaultValue, bool useStoredValue = true) =>
+    public IVariable<VersionNumber> CreateVersionNumberVariable(
+        string key, VersionNumber defaultValue, bool useStoredValue = true) =>
         new VersionNumberVariable(this, key, defaultValue, useStoredValue);
 
     public IVariable<Vector2> CreateVector2Variable(string key, Vector2 defaultValue, bool useStoredValue = true) =>

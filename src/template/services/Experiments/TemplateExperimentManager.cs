@@ -22,7 +22,8 @@ public sealed class TemplateExperimentManager : BaseTemplateExperimentManager
         foreach (var group in data.experimentList.Where(group => group.Mode is not null).DistinctBy(group => group.Mode))
         {
             var percentage = data.customPercentages ? group.customPercentage : data.individualPercentage;
-            experimentMap[group] = new(CreateBooleanVariable($"noex_{group.hash}", false), CreateIntegerVariable(group.hash, percentage));
+            experimentMap[group] = new(
+                CreateBooleanVariable($"noex_{group.hash}", false), CreateIntegerVariable(group.hash, percentage));
         }
         AdvertAfterGameCount = CreateIntegerVariable("ad_gme_cnt", defaults.templateDefaults.advertAfterGameCount);
     }

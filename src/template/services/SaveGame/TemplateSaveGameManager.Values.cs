@@ -64,7 +64,8 @@ public sealed partial class TemplateSaveGameManager
         Get<HashSet<TKey>>(key) as HashSet<TKey> ?? base.GetHashSet(key, defaultValue);
 
     /// <summary>The stored dictionary itself, so changing it changes the save game.</summary>
-    public override Dictionary<TKey, TValue> GetDictionary<TKey, TValue>(string key, Dictionary<TKey, TValue>? defaultValue = null)
+    public override Dictionary<TKey, TValue> GetDictionary<TKey, TValue>(
+        string key, Dictionary<TKey, TValue>? defaultValue = null)
     {
         switch (Get<Dictionary<TKey, TValue>>(key))
         {

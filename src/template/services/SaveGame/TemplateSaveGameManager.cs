@@ -2,8 +2,8 @@ using Vantorel;
 
 namespace Template;
 
-/// <summary>Keeps every stored value in one dictionary, which it writes as one text at each pause, quit and set-up phase.</summary>
-/// <remarks>An installation that has only ever used plain preferences, and has no list of their keys, goes on using them.</remarks>
+/// <summary>Keeps every stored value in one dictionary, written as one text at each pause, quit and set-up phase.</summary>
+/// <remarks>An older installation with plain preferences, and no list of their keys, goes on using them.</remarks>
 public sealed partial class TemplateSaveGameManager : SaveGameManager
 {
     public const string ContentsKey = "TemplateSaveGameManager_Contents";

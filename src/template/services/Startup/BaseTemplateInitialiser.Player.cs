@@ -52,7 +52,8 @@ public abstract partial class BaseTemplateInitialiser
             if (templateMetaData is null)
                 return DefaultSegment;
 
-            var tier = templateMetaData.GetDataStorage<MetaDataStorageTemplateSegmentTier>().Find(row => row.region == Locale.Region);
+            var tier = templateMetaData.GetDataStorage<MetaDataStorageTemplateSegmentTier>()
+                .Find(row => row.region == Locale.Region);
             var day = (int)(Math.Max(LocalEpochSeconds - FirstLaunchTime, 0) / TimeSpan.SecondsPerDay) + 1;
             var counts = AdvertManager.DailyVideoRewardCount;
             var sinceVideo = (int)AdvertManager.TimeSinceVideoRewardComplete;

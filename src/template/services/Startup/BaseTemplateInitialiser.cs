@@ -55,14 +55,15 @@ public abstract partial class BaseTemplateInitialiser : SceneInitialiser
 
     private static string ApplicationVersionText => $"v{ApplicationHelper.BundleVersion}{ApplicationInfo.BuildNumberSuffix}";
 
-    /// <summary>Starts the first scene over. Of the template's managers, only the save game and the adverts live through it.</summary>
+    /// <summary>Starts the first scene over. Of the template, only the save game and the adverts live through it.</summary>
     public void Restart()
     {
         Device.Preferences.Flush();
         SceneManager.LoadScene(RestartInitialiser.SceneName);
     }
 
-    public void LoadLogoSplash() => logoSplash = Instantiate(RuntimeConfiguration.logoSplashPrefab).RequireComponent<LogoSplash>();
+    public void LoadLogoSplash() =>
+        logoSplash = Instantiate(RuntimeConfiguration.logoSplashPrefab).RequireComponent<LogoSplash>();
 
     public void UnloadLogoSplash()
     {

@@ -79,8 +79,8 @@ public abstract partial class TemplateInitialiser
         }
     }
 
-    public string DebugExperimentName =>
-        SaveGameManager.GetString(DebugExperimentKey, Data.useDebugExperiment ? Data.debugExperimentMode : DefaultExperiment.Name);
+    public string DebugExperimentName => SaveGameManager.GetString(
+        DebugExperimentKey, Data.useDebugExperiment ? Data.debugExperimentMode : DefaultExperiment.Name);
 
     /// <summary>The game's enumeration of its experiment modes.</summary>
     protected abstract Type ExperimentModeType { get; }

@@ -3,7 +3,7 @@ using Vantorel.NotificationManagement;
 
 namespace Template;
 
-/// <summary>A balance of in-game currency and the products that it buys. A game supplies the products and their classes' terms.</summary>
+/// <summary>A balance of in-game currency and the products that it buys. A game supplies the products and their terms.</summary>
 public abstract partial class TemplateStoreManager : Manager
 {
     /// <summary>As a class's cost: each of its products has its own.</summary>
@@ -121,12 +121,14 @@ public abstract partial class TemplateStoreManager : Manager
     public Product? GetSelectedProduct(ProductClass productClass) => GetProductClassSelectMode(productClass) switch
     {
         SelectMode.Single => ProductMap[productClass].Find(product => product.Selected),
-        var mode => throw new ArgumentException($"Product class: {productClass}: mode: {mode}: does not have a single selected product"),
+        var mode => throw new ArgumentException(
+            $"Product class: {productClass}: mode: {mode}: does not have a single selected product"),
     };
 
-    public List<Product> GetSelectedProducts(ProductClass productClass) => GetProductClassSelectMode(productClass) != SelectMode.None
-        ? ProductMap[productClass].FindAll(product => product.Selected)
-        : throw new ArgumentException($"Product class: {productClass}: mode: {SelectMode.None}: cannot have selected items");
+    public List<Product> GetSelectedProducts(ProductClass productClass) =>
+        GetProductClassSelectMode(productClass) != SelectMode.None
+            ? ProductMap[productClass].FindAll(product => product.Selected)
+            : throw new ArgumentException($"Product class: {productClass}: mode: {SelectMode.None}: cannot have selected items");
 
     /// <summary>Creates the game's products. Null means none for now, and is asked again.</summary>
     protected abstract List<Product>? Activate();
@@ -143,7 +145,8 @@ public abstract partial class TemplateStoreManager : Manager
         base.OnShutdown();
     }
 
-    private IEnumerable<Product> Unpurchased(ProductClass productClass) => ProductMap[productClass].Where(product => !product.Purchased);
+    private IEnumerable<Product> Unpurchased(ProductClass productClass) =>
+        ProductMap[productClass].Where(product => !product.Purchased);
 
     // What is worked out before the game has supplied its products is not kept.
     private T Keep<T>(ref T? cache, T value) where T : class => cachedProductList is null ? value : cache = value;

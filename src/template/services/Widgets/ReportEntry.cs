@@ -22,7 +22,8 @@ public sealed class ReportEntry : Component, IPointerClickHandler
     public void Init(object? logType, Texture? texture, string label, Colour bgColor, Action<ReportEntry>? triggerCallback) =>
         Show(logType, texture is null ? null : new TextureSprite(texture), label, bgColor, triggerCallback);
 
-    public void Init(LogKind logType, Sprite? sprite, int spriteIndex, string label, Colour bgColor, Action<ReportEntry>? triggerCallback)
+    public void Init(
+        LogKind logType, Sprite? sprite, int spriteIndex, string label, Colour bgColor, Action<ReportEntry>? triggerCallback)
     {
         m_SpriteIndex = spriteIndex;
         Show(logType, sprite, label, bgColor, triggerCallback);

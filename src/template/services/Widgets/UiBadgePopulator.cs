@@ -2,7 +2,7 @@ using Vantorel.Ui;
 
 namespace Template;
 
-/// <summary>Makes a badge follow a node's count. It observes, so it can sit on the badge and still bring it back from zero.</summary>
+/// <summary>Makes a badge follow a node's count. It observes, so it works on a badge that has hidden itself.</summary>
 public sealed class UiBadgePopulator : UiPopulator<UiDataStorageNodeBadge>
 {
     [Stored] private UiDataStorageNodeBadge badgeData = null!;
