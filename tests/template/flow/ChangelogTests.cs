@@ -16,6 +16,22 @@ public sealed class ChangelogTests : IDisposable
               c: !MetaDataStorageNodeChangelog { version: "1.10", changes: Newer }
               d: !MetaDataStorageNodeChangelog { version: "2.0", changes: Unreleased }
             """);
+        game.Host.AddContent("ui/uiscene_overlay", """
+            asset: !UiDataStorageAsset
+            assets:
+              panel: !UiDataPanelOverlay
+                { bannerEnable: $banner, debugBannerEnable: $debug, bannerBackgroundImage: $image, messageEnable: $message,
+                  messageTitleText: $title, messageBodyText: $body, messageButtonText: $caption, messageButton: $button }
+              banner: !UiDataStorageNodeEnable false
+              debug: !UiDataStorageNodeEnable false
+              message: !UiDataStorageNodeEnable false
+              image: !UiDataStorageNodeImage
+              title: !UiDataStorageNodeText
+              caption: !UiDataStorageNodeText
+              body: !UiDataStorageNodeRawText
+              button: !UiDataStorageNodeButton
+            scene: [{ from: panel, with: { nodes: $asset } }]
+            """);
         game.Launch();
     }
 

@@ -34,6 +34,7 @@ public abstract partial class BaseTemplateInitialiser : SceneInitialiser
     public LocalNotificationManager LocalNotificationManager { get; private set; } = null!;
     public TemplateStoreManager StoreManager { get; private set; } = null!;
     public KeyboardManager KeyboardManager { get; private set; } = null!;
+    public UiRenderTextureManager RenderTextureManager { get; private set; } = null!;
     public TouchManager TouchManager { get; private set; } = null!;
     public TemplateAdvertManager AdvertManager { get; private set; } = null!;
     public UiSoundManager UiSoundManager { get; private set; } = null!;
@@ -140,6 +141,7 @@ public abstract partial class BaseTemplateInitialiser : SceneInitialiser
         LocalNotificationManager = AcquireManager<LocalNotificationManager>();
         StoreManager = AcquireStoreManager();
         KeyboardManager = AcquireManager<KeyboardManager>();
+        RenderTextureManager = AcquireManager<UiRenderTextureManager>();
         TouchManager = AcquireManager<TouchManager>();
         AdvertManager = AcquireManager<TemplateAdvertManager>();
         UiSoundManager = AcquireManager<UiSoundManager>();
