@@ -11,7 +11,7 @@ public sealed class AdvertManagerTests : IDisposable
 
     public AdvertManagerTests() => adverts = host.StartManager<Adverts>();
 
-    private FakePlatform Platform => (FakePlatform)adverts.Platform!;
+    private FakeAdvertPlatform Platform => (FakeAdvertPlatform)adverts.Platform!;
 
     public void Dispose() => host.Dispose();
 
@@ -111,23 +111,9 @@ public sealed class AdvertManagerTests : IDisposable
         host.Step();
     }
 
-    /// <summary>Remembers the arguments of the last call of each member, and always has an advert.</summary>
-    public class FakePlatform : DispatchProxy
-    {
-        public Dictionary<string, object?[]> Calls { get; } = [];
-
-        public Dictionary<string, object> Answers { get; } = new() { ["IsAdOfTypeSupported"] = true, ["HasAdOfType"] = true };
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
-        {
-            Calls[targetMethod!.Name] = args!;
-            return Answers.GetValueOrDefault(targetMethod.Name, false);
-        }
-    }
-
     private sealed class Adverts : AdvertManager
     {
-        public IAdvertPlatform? Platform { get; set; } = DispatchProxy.Create<IAdvertPlatform, FakePlatform>();
+        public IAdvertPlatform? Platform { get; set; } = DispatchProxy.Create<IAdvertPlatform, FakeAdvertPlatform>();
 
         public Action<bool>? OnActivated { get; private set; }
 

@@ -4,7 +4,7 @@ using RevenueData = Vantorel.Analytics.AnalyticsManager.RevenueData;
 
 namespace Template;
 
-/// <summary>The template's adverts. It supplies no platform, so none is ever available.</summary>
+/// <summary>The template's adverts. It supplies no platform, so without the game's own none is ever available.</summary>
 public sealed class TemplateAdvertManager : AdvertManager
 {
     public BaseTemplateExperimentManager.IVariable<VersionNumber> AppTransparencyTrackingVersion { get; private set; } = null!;
@@ -21,6 +21,9 @@ public sealed class TemplateAdvertManager : AdvertManager
     public BaseTemplateExperimentManager BaseTemplateExperimentManager => TemplateInitialiser.BaseExperimentManager;
     public string CustomSegment => TemplateInitialiser.Segment;
 
+    /// <summary>A game with a platform sets this before its assets have loaded. The platform reports whether it has started.</summary>
+    public Func<Action<bool>, IAdvertPlatform>? CreatePlatform { get; set; }
+
     public bool DebugShowDebugger
     {
         set => ShowDebugger();
@@ -32,11 +35,12 @@ public sealed class TemplateAdvertManager : AdvertManager
         base.OnInitialise();
     }
 
-    // A game that adds a platform creates it here, and subscribes the two handlers below to it.
     protected override bool Activate(Action<bool> onActivated, out IAdvertPlatform? advertPlatform)
     {
-        advertPlatform = null;
-        return false;
+        advertPlatform = CreatePlatform?.Invoke(onActivated);
+        advertPlatform?.ClickedEvent += OnClicked;
+        advertPlatform?.RevenueEvent += OnRevenue;
+        return advertPlatform is not null;
     }
 
     protected override void Deactivate(IAdvertPlatform advertPlatform)

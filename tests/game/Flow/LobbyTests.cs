@@ -1,0 +1,143 @@
+using Vantorel;
+using static Template.TemplateGameManager;
+
+namespace Game.Tests.Flow;
+
+public sealed class LobbyTests : SoloGameTests
+{
+    [Theory]
+    [InlineData("", "", true, "Name")]
+    [InlineData("Ada", "123", true, "Name,Start,Custom")]
+    [InlineData("Ada", "1234", true, "Name,Start,Custom,JoinCustom")]
+    [InlineData("Ada", "", false, "Name,Start")]
+    public void The_join_screens_offer_what_the_name_and_the_code_allow(string name, string code, bool privateRooms, string flags)
+    {
+        Connect();
+        Manager.RoomConfiguration.data.enableCustom = privateRooms;
+        Game.Nodes.nameInput.OnChanged(name);
+        Game.Nodes.codeInput.OnChanged(code);
+
+        Assert.Equal(flags, Game.Nodes.joinMode.CurrentStateString);
+        Assert.Equal(name, Manager.SaveGameManager.GetString("TemplateGameManager_Lobby_PlayerName"));
+        Assert.Equal(code, Manager.SaveGameManager.GetString("TemplateGameManager_Lobby_CustomRoomCode"));
+    }
+
+    [Theory]
+    [InlineData("0042", false, true)]
+    [InlineData("0042", true, false)]
+    [InlineData("42", false, false)]
+    public void A_private_room_keeps_the_typed_code_if_that_is_whole_and_free(string code, bool taken, bool kept)
+    {
+        Connect();
+        if (taken)
+            HostRoom($"Custom{code}", new());
+        Game.Press(Game.Nodes.customButton);
+        WaitUntil(() => Game.CanJoin);
+        Game.Nodes.codeInput.OnChanged(code);
+        Game.Press(Game.Nodes.createButton);
+        WaitUntil(() => Game.IsInLobby);
+
+        var shown = Game.Nodes.codeInput.stringValue.Value;
+        Assert.Matches(@"^\d{4}$", shown);
+        Assert.Equal((kept, $"Custom{shown}", false), (shown == code, Game.Client.Room!.Name, Game.Client.Room.IsVisible));
+
+        Host.StepSeconds(10);
+        Assert.True(Game.Client.Room.IsOpen, "A private room waits for its master");
+    }
+
+    [Fact]
+    public void The_countdown_runs_through_the_start_delay_while_the_bots_are_listed()
+    {
+        Connect();
+        JoinRandomRoom();
+        Assert.Matches(@"^Random\d{4}$", Game.Client.Room!.Name);
+
+        List<(double Seconds, double Listed)> shown = [];
+        WaitUntil(() =>
+        {
+            shown.Add((Game.Nodes.countdownText.number, Game.Nodes.currentPlayerCountText.number));
+            return Game.IsRacing;
+        });
+        Assert.Equal([(8, 1), (7, 1), (6, 1), (5, 1), (4, 1), (3, 1), (2, 5), (1, 5)], shown.Distinct().Except([(2, 1), (0, 5)]));
+
+        var rows = Game.Lobby.PlayerCellMap.Select(row => (row.Key, row.Value.FindNode(Game.Nodes.masterClientEnable)!.enabledSelf.Value));
+        Assert.Equal([(-4, false), (-3, false), (-2, false), (-1, false), (1, true)], rows.Order());
+    }
+
+    [Fact]
+    public void A_room_that_closes_with_too_few_players_opens_again()
+    {
+        Connect();
+        Manager.RoomConfiguration.data.autoStartDuration = 0;
+        JoinRandomRoom();
+        var closed = false;
+        Manager.RoomHasClosed += () => closed = true;
+        Game.Nodes.startButton.OnPressed(null);
+        Manager.RoomConfiguration.TeamList[0].minimumPlayerCount++;
+        Assert.False(WholeGame.IsEnabled(Game.Nodes.leaveButton));
+
+        WaitUntil(() => closed && Game.IsInLobby);
+        Assert.Empty(Manager.GamePlayerList);
+        Assert.Equal((false, true), (WholeGame.IsEnabled(Game.Nodes.startButton), WholeGame.IsEnabled(Game.Nodes.leaveButton)));
+    }
+
+    [Fact]
+    public void A_disconnection_just_after_a_press_leaves_no_button_locked()
+    {
+        Connect();
+        Host.StepSeconds(2);
+        Game.Nodes.customButton.OnPressed(null);
+        Game.Client.Disconnect();
+        Host.StepSeconds(2);
+        Assert.Equal(Rooms.ClientState.Disconnected, Game.Client.State);
+
+        Rooms.RoomNetwork.Connect();
+        WaitUntil(() => Game.CanJoin);
+        Assert.Equal(LobbyMode.Join, Game.Screen);
+    }
+
+    [Fact]
+    public void A_closed_lobby_disconnects_and_is_reused_by_the_next_load()
+    {
+        Connect();
+        var (lobby, closed) = (Game.Lobby, 0);
+        lobby.HasClosed += () => closed++;
+        lobby.Close();
+        Host.StepSeconds(3);
+        Assert.Equal((1, Rooms.ClientState.Disconnected), (closed, Game.Client.State));
+        Assert.DoesNotContain(lobby.Scene.RootGameObjectList, root => root.IsActive);
+
+        LobbyPanel? reloaded = null;
+        Manager.TemplateUiManager.Load("uiscene_lobby", Manager, new DefaultAsynchronousOperation<LobbyPanel>(panel => reloaded = panel));
+        WaitUntil(() => Game.CanJoin);
+        Assert.Same(lobby, reloaded);
+        Assert.Contains(lobby.Scene.RootGameObjectList, root => root.IsActive);
+
+        var error = Assert.Throws<InvalidOperationException>(() => Manager.TemplateUiManager.Preload<LobbyPanel>("uiscene_busy"));
+        Assert.Equal("Panel was previously loaded as a: BusyPanel: but is now being loaded as a: LobbyPanel", error.Message);
+    }
+
+    [Fact]
+    public void A_restart_in_mid_race_comes_back_connected_with_the_name_and_the_volume()
+    {
+        Connect();
+        StartRace();
+        var first = Manager;
+        first.SoundEnabled = false;
+        first.RestartTemplate();
+        WaitUntil(() => !first.IsAlive && Game.HasStartedUp && Game.CanJoin);
+
+        Assert.Equal(("Ada", 0f), (Game.Nodes.nameInput.stringValue.Value, AudioListener.MasterVolume));
+        Manager.SoundEnabled = true;
+        Assert.Equal(1, AudioListener.MasterVolume);
+        StartRace();
+    }
+
+    [Fact]
+    public void A_steady_frame_of_the_join_screen_allocates_nothing()
+    {
+        Connect();
+        Host.StepSeconds(1);
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => Host.MeasureAllocation(10)));
+    }
+}
