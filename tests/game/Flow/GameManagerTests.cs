@@ -32,6 +32,17 @@ public sealed class GameManagerTests : SoloGameTests
     }
 
     [Fact]
+    public void A_faulty_lobby_is_a_boot_error()
+    {
+        Host.AddContent("uiscene_lobby", "scene: [{ components: [!Nonsense ] }]");
+        Scenes.Load("startup");
+        Host.Step(60);
+
+        Assert.Single(Host.TakeFaults());
+        Assert.False(Game.HasStartedUp);
+    }
+
+    [Fact]
     public void The_settings_take_effect_once_however_often_they_are_set()
     {
         Game.Launch();

@@ -9,6 +9,7 @@ namespace Template;
 public abstract partial class TemplateGameManager : BasicTemplateGameManager, IRoomCallbacks
 {
     private IDisposable? soundEnabledMute;
+    private bool lobbyLoaded;
 
     public new TemplateInitialiser TemplateInitialiser => (TemplateInitialiser)Initialiser;
     public TemplateExperimentManager TemplateExperimentManager => TemplateInitialiser.ExperimentManager;
@@ -60,6 +61,9 @@ public abstract partial class TemplateGameManager : BasicTemplateGameManager, IR
     public override bool InterstitialApplicable => TemplateExperimentManager.AdvertAfterGameCount.Value is > 0 and var interval
         ? GameCount % interval == interval - 1
         : base.InterstitialApplicable;
+
+    /// <summary>Without a lobby there is nothing behind the splash, which stays to show the boot error.</summary>
+    protected override bool CanStartGame => lobbyLoaded;
 
     private static RoomClient Client => RoomNetwork.Client;
 
@@ -118,13 +122,16 @@ public abstract partial class TemplateGameManager : BasicTemplateGameManager, IR
         RoomConfiguration ??= scene.FindRootComponent<RoomConfiguration>()
             ?? throw new InvalidOperationException($"The scene {scene.Name} has no RoomConfiguration on a root object");
 
-        TemplateUiManager.Load("uiscene_lobby", this, new DefaultAsynchronousOperation<LobbyPanel>(OnLobbyLoaded), parentHandle);
+        var lobbyLoad = new DefaultAsynchronousOperation<LobbyPanel>(OnLobbyLoaded);
+        lobbyLoad.failedAction += _ => Initialiser.InitialisationException(new InvalidOperationException("The lobby could not be loaded"));
+        TemplateUiManager.Load("uiscene_lobby", this, lobbyLoad, parentHandle);
         TemplateInitialiser.AssetManager.LoadAsset(
             "textasset_botnames", new DefaultAsynchronousOperation<TextAsset>(names => ReadBotNames(names.Text)), parentHandle);
     }
 
     private void OnLobbyLoaded(LobbyPanel panel)
     {
+        lobbyLoaded = true;
         panel.GameTransitionHasCompleted += OnGameTransitionComplete;
         panel.HasClosed += OnClosed;
 
