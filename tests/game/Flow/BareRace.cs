@@ -1,3 +1,4 @@
+using Rooms;
 using Template;
 
 namespace Game.Tests.Flow;
@@ -23,11 +24,12 @@ internal sealed class BareRace : Component
 
     public static void Quit() => Current!.Helper.StopGame(completed: true, score: 0);
 
-    public static IsolatedGame[] AddPlayers(Party party, int count, RoomConfiguration.StopMode stopMode = default) =>
+    public static IsolatedGame[] AddPlayers(
+        Party party, int count, RoomConfiguration.StopMode stopMode = default, ServerAddress? server = null) =>
     [
         .. ((string[])["Ada", "Bo", "Cy"])[..count].Select(name =>
         {
-            var player = party.Add(name, game => Install(game));
+            var player = party.Add(name, game => Install(game), server);
             player.Do(game => game.Manager.RoomConfiguration.data.stopBehaviour = stopMode);
             return player;
         }),

@@ -49,7 +49,8 @@ public sealed class GameCycleTests : IDisposable
 
             foreach (var player in stopMode == StopMode.QuitToJoinScreen ? players : players[..1])
                 player.Do(_ => BareRace.Quit());
-            party.WaitUntilAll(game => stopMode == StopMode.QuitToJoinScreen ? game.CanJoin : game.IsInLobby);
+            foreach (var player in players)
+                player.Do(game => game.Host.WaitUntil(() => stopMode == StopMode.QuitToJoinScreen ? game.CanJoin : game.IsInLobby));
             Assert.All(players, player => Assert.Equal("", player.Get(game => Seats(game))));
         }
 
@@ -139,17 +140,20 @@ public sealed class GameCycleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Players_who_lose_the_server_wait_on_the_join_screen_and_play_when_it_is_back(bool midRace)
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Players_who_lose_the_server_wait_on_the_join_screen_and_play_when_it_is_back(bool midRace, bool withoutAWord)
     {
-        var players = BareRace.AddPlayers(party, 2);
+        using var relay = new LossyRelay(party.Address);
+        var players = BareRace.AddPlayers(party, 2, server: relay.Address);
         party.Gather(players[0], players[1]);
         if (midRace)
             party.Start(players[0]);
 
+        relay.Loss = withoutAWord ? 1 : 0;
         party.StopServer();
         party.WaitUntilAll(game => game.Screen == LobbyMode.Join);
+        relay.Loss = 0;
         party.Step(90);
         Assert.All(players, player => player.Do(game =>
         {

@@ -109,7 +109,7 @@ public sealed class LobbyTests : SoloGameTests
 
         LobbyPanel? reloaded = null;
         Manager.TemplateUiManager.Load("uiscene_lobby", Manager, new DefaultAsynchronousOperation<LobbyPanel>(panel => reloaded = panel));
-        WaitUntil(() => Game.CanJoin);
+        WaitUntil(() => reloaded is not null && Game.CanJoin);
         Assert.Same(lobby, reloaded);
         Assert.Contains(lobby.Scene.RootGameObjectList, root => root.IsActive);
 
