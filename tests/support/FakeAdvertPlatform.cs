@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace TestSupport;
 
-/// <summary>A proxy for an advert platform. It remembers each member's last arguments, and has an advert unless told otherwise.</summary>
+/// <summary>A proxy that remembers each member's last arguments, and has an advert unless told otherwise.</summary>
 public class FakeAdvertPlatform : DispatchProxy
 {
     public Dictionary<string, object?[]> Calls { get; } = [];

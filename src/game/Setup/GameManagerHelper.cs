@@ -6,12 +6,13 @@ public sealed class GameManagerHelper : Component
     private bool started;
     private int? level;
 
-    /// <summary>Set between the creation of the scene's components and their start. Null while the scene runs on its own.</summary>
+    /// <summary>Set between the creation of the scene's components and their start. Null when it runs alone.</summary>
     public GameManager? GameManager { get; set; }
 
     public int Level
     {
-        get => level ?? (started ? 0 : throw new InvalidOperationException("'Level' can only be accessed after StartGame has completed"));
+        get => level
+            ?? (started ? 0 : throw new InvalidOperationException("'Level' can only be accessed after StartGame has completed"));
         set
         {
             level = value;

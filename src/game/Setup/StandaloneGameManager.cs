@@ -12,7 +12,7 @@ public sealed class StandaloneGameManager : StandaloneTemplateGameManager
     }
 }
 
-/// <summary>Takes the place of <see cref="GameTemplateInitialiser"/> in a first scene to start the variant without rooms.</summary>
+/// <summary>Takes the place of <see cref="GameTemplateInitialiser"/> to start the variant without rooms.</summary>
 public sealed class StandaloneGameInitialiser : StandaloneTemplateInitialiser
 {
     protected override IGameExperimentManager AcquireGameExperimentManager() => AcquireManager<GameExperimentManager>();

@@ -91,7 +91,8 @@ public sealed class AdvertGatingTests
     {
         using var game = new ProbeGame(debugAdverts: true).StartUp();
         List<string> changes = [];
-        game.Manager.VideoRewardAvailabilityHasChanged += available => changes.Add($"{(int)FrameClock.RealTime} video {available}");
+        game.Manager.VideoRewardAvailabilityHasChanged += available =>
+            changes.Add($"{(int)FrameClock.RealTime} video {available}");
         game.Manager.BannerVisibilityHasChanged += visible => changes.Add($"{(int)FrameClock.RealTime} banner {visible}");
         game.Manager.RegisterVideoRewardButton("shop");
         game.Host.Step(400, seconds: 0.1);
@@ -108,7 +109,8 @@ public sealed class AdvertGatingTests
         using var game = new ProbeGame(debugAdverts: true).StartUp();
         string? outcome = null;
         game.Host.PressKey(Key.A);
-        Assert.True(game.Manager.ShowVideoReward(AdvertServedReason.Bonus, () => outcome = "complete", () => outcome = "cancelled", null));
+        Assert.True(game.Manager.ShowVideoReward(
+            AdvertServedReason.Bonus, () => outcome = "complete", () => outcome = "cancelled", null));
         Assert.Equal("VideoReward<br><size=75%>default placement", game.BusyPanel.PanelData.messageText.text.Value.Key);
 
         game.Host.StepSeconds(1);

@@ -58,7 +58,8 @@ public sealed class BasicGameManagerTests
         var (manager, panel) = (game.Manager, game.BusyPanel);
         Assert.False(panel.Visible);
 
-        IDisposable[] first = [manager.SetBusy(solid: true, "Wait"), manager.MuteSound()], second = [manager.SetBusy(), manager.MuteSound()];
+        IDisposable[] first = [manager.SetBusy(solid: true, "Wait"), manager.MuteSound()];
+        IDisposable[] second = [manager.SetBusy(), manager.MuteSound()];
         manager.SoundVolume = 0.25f;
         foreach (var handle in first.Concat(first))
             handle.Dispose();
@@ -77,7 +78,8 @@ public sealed class BasicGameManagerTests
         using var game = new ProbeGame();
         var (manager, clock) = (game.Manager, game.Host.Clock);
         manager.StartTimer("chest");
-        Assert.Equal("Timer chest already exists", Assert.Throws<InvalidOperationException>(() => manager.StartTimer("chest")).Message);
+        Assert.Equal(
+            "Timer chest already exists", Assert.Throws<InvalidOperationException>(() => manager.StartTimer("chest")).Message);
 
         clock.Advance(TimeSpan.FromSeconds(100));
         clock.UtcNow += TimeSpan.FromSeconds(500);

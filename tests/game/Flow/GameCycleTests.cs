@@ -50,7 +50,7 @@ public sealed class GameCycleTests : IDisposable
             foreach (var player in stopMode == StopMode.QuitToJoinScreen ? players : players[..1])
                 player.Do(_ => BareRace.Quit());
             foreach (var player in players)
-                player.Do(game => game.Host.WaitUntil(() => stopMode == StopMode.QuitToJoinScreen ? game.CanJoin : game.IsInLobby));
+                player.Do(game => game.Host.WaitUntil(() => stopMode == StopMode.ReturnToLobby ? game.IsInLobby : game.CanJoin));
             Assert.All(players, player => Assert.Equal("", player.Get(game => Seats(game))));
         }
 
@@ -79,7 +79,8 @@ public sealed class GameCycleTests : IDisposable
 
         // Before the seats and after the game it is for the master, perhaps a new one, to start.
         var next = party.Games.First();
-        party.WaitUntil(next, game => game.IsInLobby && WholeGame.IsEnabled(game.Nodes.startButton) || game.IsRacing && step != Step.Finishing);
+        party.WaitUntil(next, game =>
+            game.IsInLobby && WholeGame.IsEnabled(game.Nodes.startButton) || game.IsRacing && step != Step.Finishing);
         if (next.Get(game => game.IsInLobby))
         {
             Assert.Equal(StartMode.Button, next.Get(game => game.Nodes.startSelector.CurrentState));
@@ -182,7 +183,9 @@ public sealed class GameCycleTests : IDisposable
 
         party.JoinByCode(players[1], code);
         party.WaitUntilAll(game => game.IsInLobby && game.Nodes.playerList.Count == 2);
-        Assert.Equal([StartMode.Button, StartMode.None], players.Select(player => player.Get(game => game.Nodes.startSelector.CurrentState)));
+        Assert.Equal(
+            [StartMode.Button, StartMode.None],
+            players.Select(player => player.Get(game => game.Nodes.startSelector.CurrentState)));
     }
 
     private static bool HasReached(WholeGame game, Step step) => step switch
@@ -197,8 +200,9 @@ public sealed class GameCycleTests : IDisposable
         _ => true,
     };
 
-    private static string Seats(WholeGame game) =>
-        string.Join(',', game.Manager.GamePlayerList.Select(seat => $"{seat.PlayerIndex} {seat.Name}{(seat.Disconnected ? " (absent)" : "")}"));
+    private static string Seats(WholeGame game) => string.Join(
+        ',', game.Manager.GamePlayerList.Select(
+            seat => $"{seat.PlayerIndex} {seat.Name}{(seat.Disconnected ? " (absent)" : "")}"));
 
     /// <summary>Only the joiner is stepped, so that the room's countdown stands still however slow the network is.</summary>
     private static void JoinRandomRoom(IsolatedGame player) => player.Do(game =>
@@ -207,5 +211,6 @@ public sealed class GameCycleTests : IDisposable
         game.Host.WaitUntil(() => game.IsInLobby);
     });
 
-    private void WaitUntilUnderWay() => party.WaitUntilAll(game => game.IsRacing && BareRace.Current is { HasStarted: true, IsUnderWay: true });
+    private void WaitUntilUnderWay() =>
+        party.WaitUntilAll(game => game.IsRacing && BareRace.Current is { HasStarted: true, IsUnderWay: true });
 }

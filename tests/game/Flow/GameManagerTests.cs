@@ -69,7 +69,8 @@ public sealed class GameManagerTests : SoloGameTests
         helper.LogDesignEvent("Tower:Floor:3");
         helper.Level++;
         helper.StopGame(completed: false, score: 12);
-        Assert.Equal(["Progression Start game 0007", "Design Tower Floor 3", "Progression Fail game 0008 12"], AnalyticsRecorder.Events);
+        Assert.Equal(
+            ["Progression Start game 0007", "Design Tower Floor 3", "Progression Fail game 0008 12"], AnalyticsRecorder.Events);
     }
 
     [Fact]

@@ -60,7 +60,8 @@ public sealed class LobbyTests : SoloGameTests
         });
         Assert.Equal([(8, 1), (7, 1), (6, 1), (5, 1), (4, 1), (3, 1), (2, 5), (1, 5)], shown.Distinct().Except([(2, 1), (0, 5)]));
 
-        var rows = Game.Lobby.PlayerCellMap.Select(row => (row.Key, row.Value.FindNode(Game.Nodes.masterClientEnable)!.enabledSelf.Value));
+        var rows = Game.Lobby.PlayerCellMap
+            .Select(row => (row.Key, row.Value.FindNode(Game.Nodes.masterClientEnable)!.enabledSelf.Value));
         Assert.Equal([(-4, false), (-3, false), (-2, false), (-1, false), (1, true)], rows.Order());
     }
 
@@ -108,7 +109,8 @@ public sealed class LobbyTests : SoloGameTests
         Assert.DoesNotContain(lobby.Scene.RootGameObjectList, root => root.IsActive);
 
         LobbyPanel? reloaded = null;
-        Manager.TemplateUiManager.Load("uiscene_lobby", Manager, new DefaultAsynchronousOperation<LobbyPanel>(panel => reloaded = panel));
+        Manager.TemplateUiManager.Load(
+            "uiscene_lobby", Manager, new DefaultAsynchronousOperation<LobbyPanel>(panel => reloaded = panel));
         WaitUntil(() => reloaded is not null && Game.CanJoin);
         Assert.Same(lobby, reloaded);
         Assert.Contains(lobby.Scene.RootGameObjectList, root => root.IsActive);

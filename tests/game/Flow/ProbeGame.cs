@@ -6,7 +6,7 @@ using Vantorel.Utilities.Adverts;
 
 namespace Game.Tests.Flow;
 
-/// <summary>The variant without rooms, with a game manager whose hooks the test supplies and perhaps an advert platform.</summary>
+/// <summary>The variant without rooms, with a game manager whose hooks the test supplies.</summary>
 internal sealed class ProbeGame : IDisposable
 {
     private readonly ProbeInitialiser initialiser;
@@ -16,14 +16,18 @@ internal sealed class ProbeGame : IDisposable
     {
         AnalyticsManager.RegisterController<AnalyticsRecorder>();
         ProbeManager.DebugAdverts = debugAdverts;
-        Host.LoadScene($"scene: [{{ components: [!ProbeInitialiser {{ assetSceneName: {assetScene}, templateMetaData: metadata_template }}] }}]");
+        Host.LoadScene($$"""
+            scene:
+              - components: [!ProbeInitialiser { assetSceneName: {{assetScene}}, templateMetaData: metadata_template }]
+            """);
         initialiser = Scenes.FindComponent<ProbeInitialiser>()!;
         Host.StepUntil(() => initialiser.Activated);
     }
 
     public HeadlessHost Host { get; } = new();
     public ProbeManager Manager => (ProbeManager)initialiser.GameManager;
-    public BasicTemplateGameManager.BusyPanel BusyPanel => (BasicTemplateGameManager.BusyPanel)Manager.UiManager.GetPanelByName("uiscene_busy");
+    public BasicTemplateGameManager.BusyPanel BusyPanel =>
+        (BasicTemplateGameManager.BusyPanel)Manager.UiManager.GetPanelByName("uiscene_busy");
     public bool ShowsSplash => Scenes.FindComponent<LogoSplash>() is not null;
 
     /// <summary>Gives the game a platform that starts, fails, or with null never answers.</summary>

@@ -23,7 +23,8 @@ public sealed class RoomSignalTests : SoloGameTests
 
         (string Key, object? Value)[] signals =
         [
-            ("Game", 1), ("Game", "true"), ("Game", null), ("game", true), ("0", true), ("Start", true), ("Start", 5), ("Seed", "x"),
+            ("Game", 1), ("Game", "true"), ("Game", null), ("game", true), ("0", true), ("Start", true), ("Start", 5),
+            ("Seed", "x"),
             ("Players", false), ("Players", new Dictionary<int, int> { [Me] = 99 }), ("Players", Seats(1, 2, 3, 4, 5, 6)),
         ];
         foreach (var (key, value) in signals)
@@ -44,7 +45,9 @@ public sealed class RoomSignalTests : SoloGameTests
 
         var names = Manager.BotNameList;
         Assert.Equal(["a", "b", "c"], names.Order());
-        Assert.Equal(["Peer", "Ada", names[(int)((seed + 1L) % 3)], names[(int)((seed + 2L) % 3)]], Manager.GamePlayerList.Select(seat => seat.Name));
+        Assert.Equal(
+            ["Peer", "Ada", names[(int)((seed + 1L) % 3)], names[(int)((seed + 2L) % 3)]],
+            Manager.GamePlayerList.Select(seat => seat.Name));
         Assert.Same(Manager.GamePlayerList[1], Manager.LocalPlayer);
         Assert.Equal(Manager.RoomConfiguration.TeamList[0].Colour, Assert.Single(Manager.SideColourMap).Value);
     }
@@ -135,7 +138,8 @@ public sealed class RoomSignalTests : SoloGameTests
         WaitUntil(() => Game.CanJoin);
         Refused("Cannot get the GameSeed before the room has been created", () => _ = Manager.GameSeed);
 
-        static void Refused(string message, Action action) => Assert.Equal(message, Assert.Throws<InvalidOperationException>(action).Message);
+        static void Refused(string message, Action action) =>
+            Assert.Equal(message, Assert.Throws<InvalidOperationException>(action).Message);
     }
 
     [Fact]

@@ -20,7 +20,8 @@ internal sealed class GameContext : AssemblyLoadContext
     public object? Invoke(Delegate code, params object?[] arguments)
     {
         var owner = Twin(code.Method.DeclaringType!);
-        var method = (MethodInfo)owner.GetMemberWithSameMetadataDefinitionAs(owner.Module.ResolveMethod(code.Method.MetadataToken)!);
+        var definition = owner.Module.ResolveMethod(code.Method.MetadataToken)!;
+        var method = (MethodInfo)owner.GetMemberWithSameMetadataDefinitionAs(definition);
         try
         {
             return method.Invoke(Import(code.Target), arguments);
@@ -33,10 +34,12 @@ internal sealed class GameContext : AssemblyLoadContext
     }
 
     protected override Assembly? Load(AssemblyName name) =>
-        Default.LoadFromAssemblyName(name) is var original && StandsOnEngine(original) ? LoadFromAssemblyPath(original.Location) : null;
+        Default.LoadFromAssemblyName(name) is var original && StandsOnEngine(original)
+            ? LoadFromAssemblyPath(original.Location)
+            : null;
 
-    private static bool StandsOnEngine(Assembly assembly) =>
-        assembly.GetName().Name == EngineName || assembly.GetReferencedAssemblies().Any(reference => reference.Name == EngineName);
+    private static bool StandsOnEngine(Assembly assembly) => assembly.GetName().Name == EngineName
+        || assembly.GetReferencedAssemblies().Any(reference => reference.Name == EngineName);
 
     private Type Twin(Type type) => Type.GetType(type.AssemblyQualifiedName!, LoadFromAssemblyName, null, throwOnError: true)!;
 

@@ -43,5 +43,6 @@ public sealed class IsolatedGame : IDisposable
 
     public override string ToString() => game?.ToString() ?? "quit";
 
-    private object? Invoke(Delegate code) => context.Invoke(code, game ?? throw new ObjectDisposedException(nameof(IsolatedGame)));
+    private object? Invoke(Delegate code) =>
+        context.Invoke(code, game ?? throw new ObjectDisposedException(nameof(IsolatedGame)));
 }

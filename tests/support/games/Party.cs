@@ -41,7 +41,7 @@ public sealed class Party : IDisposable
         return added;
     }
 
-    /// <summary>Brings games that are on a join screen into one room, a private one so that only <see cref="Start"/> starts it.</summary>
+    /// <summary>Brings games from the join screen into a private room, which only <see cref="Start"/> starts.</summary>
     public void Gather(IsolatedGame master, params IsolatedGame[] guests)
     {
         OpenPrivateScreen(master);
@@ -97,10 +97,12 @@ public sealed class Party : IDisposable
         }
     }
 
-    public void WaitUntil(IsolatedGame game, Func<WholeGame, bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) =>
+    public void WaitUntil(
+        IsolatedGame game, Func<WholeGame, bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) =>
         WaitUntil(() => game.Get(condition), what);
 
-    public void WaitUntilAll(Func<WholeGame, bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) =>
+    public void WaitUntilAll(
+        Func<WholeGame, bool> condition, [CallerArgumentExpression(nameof(condition))] string? what = null) =>
         WaitUntil(() => Games.All(game => game.Get(condition)), what);
 
     public void StopServer()

@@ -6,7 +6,7 @@ using static Template.TemplateGameManager;
 
 namespace TestSupport;
 
-/// <summary>The whole game on a headless host, played through the lobby's nodes. For several at once, see <see cref="Party"/>.</summary>
+/// <summary>The whole game on a headless host, played through the lobby's nodes. For several, see <see cref="Party"/>.</summary>
 public sealed class WholeGame : IDisposable
 {
     private GameTemplateInitialiser? initialiser;
@@ -33,7 +33,8 @@ public sealed class WholeGame : IDisposable
     public bool HasStartedUp => Initialiser is { Activated: true } && Scenes.FindComponent<LogoSplash>() is null;
 
     /// <summary>On one of the two join screens, connected, with its buttons working.</summary>
-    public bool CanJoin => Screen is LobbyMode.Join or LobbyMode.Custom && IsEnabled(Nodes.joinButton) && Manager.GameScene is null;
+    public bool CanJoin =>
+        Screen is LobbyMode.Join or LobbyMode.Custom && IsEnabled(Nodes.joinButton) && Manager.GameScene is null;
 
     public bool IsInLobby => Screen == LobbyMode.Lobby && Manager is { GameScene: null, RoomClosed: false };
 

@@ -63,7 +63,8 @@ public abstract partial class TemplateGameManager
                 RestartJoinScreen();
         }
 
-        void IRoomCallbacks.OnJoinFailed(JoinFailure code, string message) => RestartUnless(joiningRandom && Client.JoinRandomRoom());
+        void IRoomCallbacks.OnJoinFailed(JoinFailure code, string message) =>
+            RestartUnless(joiningRandom && Client.JoinRandomRoom());
 
         private static string DrawFourDigits() => Rng.Shared.Range(0, 10_000).ToString("D4", CultureInfo.InvariantCulture);
 

@@ -110,7 +110,8 @@ public abstract partial class TemplateGameManager
             PanelData.startSelector.CurrentState = AutoStart ? StartMode.Timer : isMaster ? StartMode.Button : StartMode.None;
         }
 
-        private void RefreshStartButton() => PanelData.startButton.pressEnabled.Value = !Starting && !Leaving && GameManager.EnoughPlayers;
+        private void RefreshStartButton() =>
+            PanelData.startButton.pressEnabled.Value = !Starting && !Leaving && GameManager.EnoughPlayers;
 
         private void RefreshPlayerList()
         {
@@ -133,7 +134,8 @@ public abstract partial class TemplateGameManager
 
         private void AddCell(int actorNumber, string name, bool isMaster, bool ready)
         {
-            var cell = playerCellMap[actorNumber] = Manager.CloneListElement<UiDataStorageNodeCell>(this, PanelData.playerList, name);
+            var cell = Manager.CloneListElement<UiDataStorageNodeCell>(this, PanelData.playerList, name);
+            playerCellMap[actorNumber] = cell;
             cell.FindNode(PanelData.playerName)?.text.Value = name;
             cell.FindNode(PanelData.masterClientEnable)?.enabledSelf.Value = isMaster;
             cell.FindNode(PanelData.readyEnable)?.enabledSelf.Value = ready;
@@ -147,7 +149,7 @@ public abstract partial class TemplateGameManager
             PanelData.currentPlayerCountText.SetNumber(0);
         }
 
-        /// <summary>Only an open room counts down to its start. The number runs on through the start delay that follows.</summary>
+        /// <summary>Only an open room counts down to its start. The number runs on through the start delay.</summary>
         private void RefreshCountdown()
         {
             if (!AutoStart || GameManager.RoomClosed)

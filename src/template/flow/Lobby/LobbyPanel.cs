@@ -16,7 +16,7 @@ public abstract partial class TemplateGameManager
     /// <summary>How the room's game is started, as this client sees it.</summary>
     public enum StartMode { None, Button, Timer }
 
-    /// <summary>The screens from which a player gets into a room and a game. It keeps the connection up while it is open.</summary>
+    /// <summary>The screens that take a player into a room and a game. It stays connected while it is open.</summary>
     public sealed partial class LobbyPanel(SceneManager.IScene scene, UiDataStorage data, UiDataStorage[] secondaryDataList)
         : TemplateUiManager.Panel(scene, data, secondaryDataList), IRoomCallbacks
     {

@@ -13,10 +13,12 @@ public sealed class UiDataPanelLobby : UiDataStorageNodePanel
     [Stored] public UiDataStorageNodeInput nameInput = null!, codeInput = null!;
     [Stored] public UiDataStorageNodeButton joinButton = null!, customButton = null!, createButton = null!, backButton = null!;
     [Stored] public UiDataStorageNodeButton leaveButton = null!, startButton = null!;
-    [Stored] public UiDataStorageNodeSelectorToggle startingSelector = null!, connectedSelector = null!, customRoomSelector = null!;
+    [Stored] public UiDataStorageNodeSelectorToggle startingSelector = null!, connectedSelector = null!;
+    [Stored] public UiDataStorageNodeSelectorToggle customRoomSelector = null!;
     [Stored] public UiDataStorageNodeSelectorStartMode startSelector = null!;
     [Stored] public UiDataStorageNodeEnable countdownEnable = null!, lockedEnable = null!;
-    [Stored] public UiDataStorageNodeNumberText countdownText = null!, maximumPlayerCountText = null!, currentPlayerCountText = null!;
+    [Stored] public UiDataStorageNodeNumberText countdownText = null!;
+    [Stored] public UiDataStorageNodeNumberText maximumPlayerCountText = null!, currentPlayerCountText = null!;
 
     /// <summary>Its element is a cell of the three nodes that follow.</summary>
     [Stored] public UiDataStorageNodeList playerList = null!;

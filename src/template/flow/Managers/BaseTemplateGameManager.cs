@@ -4,7 +4,7 @@ using Vantorel.Ui;
 
 namespace Template;
 
-/// <summary>The first layer of a game manager: the template's services, what adverts and privacy rules apply, and timers.</summary>
+/// <summary>The first layer of a game manager: the template's services, the advert and privacy switches, and timers.</summary>
 public abstract partial class BaseTemplateGameManager : Manager
 {
     public const string TimerUptimeSuffix = "_uptime";
@@ -14,15 +14,18 @@ public abstract partial class BaseTemplateGameManager : Manager
 
     public enum AdvertServedReason
     {
-        StartGame, Continue, Skip, ExtraLife, Unpaused, StopGame, Bonus, Store, NextTurn, Upgrade, LifeLost, RecoverLife, Boost, Fever,
-        CloseMenu, Opportunity, LevelUp, Offline, Ornament, Skin, Collect, Campaign, Spin, Choice, Reward, Credit, Hint,
+        StartGame, Continue, Skip, ExtraLife, Unpaused, StopGame, Bonus, Store, NextTurn, Upgrade, LifeLost, RecoverLife, Boost,
+        Fever, CloseMenu, Opportunity, LevelUp, Offline, Ornament, Skin, Collect, Campaign, Spin, Choice, Reward, Credit, Hint,
     }
 
     public enum AdvertServedStatus { Default, Cancelled, Error }
 
     public enum AdvertUnavailableReason { None, Purchased, Experiment, Unsupported, Unavailable }
 
-    public enum GdprMode { None, Welcome, Confirm, Settings, Information, Access, BasicWelcome, BasicConfirm, CcpaSettings, Tracking }
+    public enum GdprMode
+    {
+        None, Welcome, Confirm, Settings, Information, Access, BasicWelcome, BasicConfirm, CcpaSettings, Tracking,
+    }
 
     public enum DebugMenuMode { Disabled, DebugManager, Console, Stats }
 
@@ -51,7 +54,8 @@ public abstract partial class BaseTemplateGameManager : Manager
     public virtual bool AdvertsSupported => AdvertManager.Available;
     public bool AdvertsDisabled => ExperimentManager.AdvertsDisabled.Value;
 
-    public bool BannersEnabled => ExperimentManager.BannersEnabled.Value && !ExperimentManager.BannersDisabledSegment.Compare(SegmentId);
+    public bool BannersEnabled =>
+        ExperimentManager.BannersEnabled.Value && !ExperimentManager.BannersDisabledSegment.Compare(SegmentId);
 
     public bool InterstitialsEnabled =>
         ExperimentManager.InterstitialsEnabled.Value && !ExperimentManager.InterstitalsDisabledSegment.Compare(SegmentId);
@@ -60,10 +64,12 @@ public abstract partial class BaseTemplateGameManager : Manager
         ExperimentManager.RewardedVideosEnabled.Value && !ExperimentManager.RewardedVideoDisabledSegment.Compare(SegmentId);
 
     /// <summary>Only where there are adverts; by the device's region until their platform can say.</summary>
-    public virtual bool GdprApplicable => AdvertsSupported && (AdvertManager.Activated ? AdvertManager.GdprApplicable : Locale.GdprRegion);
+    public virtual bool GdprApplicable =>
+        AdvertsSupported && (AdvertManager.Activated ? AdvertManager.GdprApplicable : Locale.GdprRegion);
 
     /// <inheritdoc cref="GdprApplicable"/>
-    public virtual bool CcpaApplicable => AdvertsSupported && (AdvertManager.Activated ? AdvertManager.CcpaApplicable : Locale.CcpaRegion);
+    public virtual bool CcpaApplicable =>
+        AdvertsSupported && (AdvertManager.Activated ? AdvertManager.CcpaApplicable : Locale.CcpaRegion);
 
     protected string SegmentId => TemplateInitialiser.Segment;
 

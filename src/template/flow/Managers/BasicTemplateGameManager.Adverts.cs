@@ -231,7 +231,9 @@ public abstract partial class BasicTemplateGameManager
     private void RequestFromPlatform(AdType adType)
     {
         var accepted = AdvertManager.RequestAdvert(
-            adType, () => AnalyticsManager.LogAdvertLoaded(adType), message => AnalyticsManager.LogAdvertRequestFailed(adType, message));
+            adType,
+            () => AnalyticsManager.LogAdvertLoaded(adType),
+            message => AnalyticsManager.LogAdvertRequestFailed(adType, message));
         if (accepted)
             AnalyticsManager.LogAdvertRequested(adType);
     }

@@ -9,7 +9,7 @@ public abstract partial class BasicTemplateGameManager
 
     private DebugAdverts? debugAdverts;
 
-    /// <summary>Adverts that come and go by the clock and show on the busy panel. A makes them available, Escape skips one.</summary>
+    /// <summary>Adverts that come and go by the clock, on the busy panel. A calls them up, and Escape skips one.</summary>
     private sealed class DebugAdverts(BasicTemplateGameManager manager)
     {
         private const float DebugAdvertBlockTime = 25;
@@ -31,7 +31,8 @@ public abstract partial class BasicTemplateGameManager
         public bool IsAvailable(AdType type) => !showing && (type == AdType.Banner
             ? Now - debugBannerRequestTime > DebugBannerBlockTime
             : debugAdvertOverrideTimer > 0
-                || Now - debugAdvertShownTimeMap[type] > DebugAdvertBlockTime && Now % DebugAdvertOfflineInterval > DebugAdvertOfflineTime);
+                || Now - debugAdvertShownTimeMap[type] > DebugAdvertBlockTime
+                && Now % DebugAdvertOfflineInterval > DebugAdvertOfflineTime);
 
         public void Request(AdType type)
         {

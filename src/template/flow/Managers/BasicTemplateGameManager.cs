@@ -5,7 +5,7 @@ using Vantorel.Ui;
 
 namespace Template;
 
-/// <summary>The second layer of a game manager: the end of start-up, the busy panel, muting, adverts, sales and reminders.</summary>
+/// <summary>The second layer of a game manager: start-up, the busy panel, muting, adverts, sales and reminders.</summary>
 public abstract partial class BasicTemplateGameManager : BaseTemplateGameManager
 {
     /// <summary>The real time at which start-up found that the game could start.</summary>
@@ -34,7 +34,8 @@ public abstract partial class BasicTemplateGameManager : BaseTemplateGameManager
         base.RestartTemplate();
     }
 
-    public void LogAnalytics(string eventName, Dictionary<string, object?>? eventData) => AnalyticsManager.LogGameEvent(eventName, eventData);
+    public void LogAnalytics(string eventName, Dictionary<string, object?>? eventData) =>
+        AnalyticsManager.LogGameEvent(eventName, eventData);
 
     /// <summary>False, with no callback: this layer has no privacy screen.</summary>
     public bool ShowGdprSettings(Action? onComplete) => false;
@@ -91,7 +92,8 @@ public abstract partial class BasicTemplateGameManager : BaseTemplateGameManager
     protected override void OnLoadSceneAssets(AssetManager.IHandle parentHandle)
     {
         base.OnLoadSceneAssets(parentHandle);
-        UiManager.Load("uiscene_busy", new DefaultAsynchronousOperation<BusyPanel>(panel => (busyPanel = panel).Setup()), parentHandle);
+        UiManager.Load(
+            "uiscene_busy", new DefaultAsynchronousOperation<BusyPanel>(panel => (busyPanel = panel).Setup()), parentHandle);
         LoadSaleMetaData(parentHandle);
     }
 

@@ -9,7 +9,8 @@ public sealed class RoomPlayer : IRoomCallbacks, IDisposable
     private Action? hasEnteredRoom, hasBecomeReady, hasStarted, readyHasFailed, startHasFailed;
     private object? tagObject;
 
-    public RoomPlayer(int playerIndex, int actorNumber, RoomConfiguration.Side side, bool disconnected, string? disconnectedPlayerName)
+    public RoomPlayer(
+        int playerIndex, int actorNumber, RoomConfiguration.Side side, bool disconnected, string? disconnectedPlayerName)
     {
         (PlayerIndex, ActorNumber, Side) = (playerIndex, actorNumber, side);
         (Disconnected, DisconnectedPlayerName) = (disconnected, disconnectedPlayerName ?? "");
@@ -29,7 +30,7 @@ public sealed class RoomPlayer : IRoomCallbacks, IDisposable
     public RoomConfiguration.Side Side { get; }
     public string DisconnectedPlayerName { get; }
 
-    /// <summary>Null for a bot, and for a player whom this client has not seen in the room since the seats were given out.</summary>
+    /// <summary>Null for a bot, and for a player not seen in the room since the seats were given out.</summary>
     public Player? Player { get; private set; }
 
     public bool Ready { get; private set; }

@@ -21,7 +21,7 @@ internal static class SeatAssignment
             .ToDictionary(seat => seat.First, seat => (int)seat.Second);
     }
 
-    /// <summary>Every seat, in the order of filling: those that a game needs, the spare ones at random, the observers' last.</summary>
+    /// <summary>Every seat, in the order of filling: the needed ones, the spare ones at random, then the observers'.</summary>
     private static List<Side> ListSeats(IReadOnlyList<Team> teams, Rng rng)
     {
         List<Side> needed = [];

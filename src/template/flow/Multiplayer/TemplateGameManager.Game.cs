@@ -42,7 +42,7 @@ public abstract partial class TemplateGameManager
         }
     }
 
-    /// <summary>Ends the game as the room's configuration says, after an interstitial if one is due, and never during the call.</summary>
+    /// <summary>Ends the game as the configuration says, after any interstitial that is due, and never during the call.</summary>
     public void StopGame(bool completed, int score, Action? onStopped)
     {
         AnalyticsManager.LogProgressionStopGame(completed, Level, score, null);

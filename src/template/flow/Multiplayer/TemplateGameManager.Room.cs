@@ -24,7 +24,7 @@ public abstract partial class TemplateGameManager
     /// <summary>The start delay has run out, or has been cut short.</summary>
     public event Action? SignalGameDelayedHasEnded;
 
-    /// <summary>The game's scene stays until every subscriber has called the action, once. The seats are cleared meanwhile.</summary>
+    /// <summary>The game's scene stays until every subscriber has called the action. The seats are cleared meanwhile.</summary>
     public event Action<Action>? GameHasFinished;
 
     /// <summary>Subscribers hear it once, and go with the game's scene.</summary>

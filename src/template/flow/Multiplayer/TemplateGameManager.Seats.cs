@@ -32,9 +32,12 @@ public abstract partial class TemplateGameManager
     }
 
     private RoomSignal GeneratePlayerRoomSignal() => RoomSignal.Create(Signal.Players, SeatAssignment.Deal(
-        RoomConfiguration.TeamList, [.. Client.Room!.Players.Select(player => player.ActorNumber)], RoomConfiguration.AddBots, Rng.Shared));
+        RoomConfiguration.TeamList,
+        [.. Client.Room!.Players.Select(player => player.ActorNumber)],
+        RoomConfiguration.AddBots,
+        Rng.Shared));
 
-    /// <summary>An assignment comes from another client, and the game has characters and colours only for its own seats.</summary>
+    /// <summary>An assignment comes from another client, and the game has characters only for its own seats.</summary>
     private bool FitsRoom(IReadOnlyDictionary<int, int> assignment) =>
         assignment.Count <= RoomConfiguration.TeamList.Sum(team => Math.Max(team.MinimumPlayerCount, team.MaximumPlayerCount))
         && assignment.Values.All(side => RoomConfiguration.FindTeam((Side)side) is not null);

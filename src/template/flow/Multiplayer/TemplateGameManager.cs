@@ -5,7 +5,7 @@ using Vantorel.Helper;
 
 namespace Template;
 
-/// <summary>The game manager of a multiplayer game: the lobby, the room and its seats, the game's scene and its settings.</summary>
+/// <summary>The multiplayer game manager: the lobby, the room and its seats, the game's scene and its settings.</summary>
 public abstract partial class TemplateGameManager : BasicTemplateGameManager, IRoomCallbacks
 {
     private IDisposable? soundEnabledMute;
@@ -123,7 +123,8 @@ public abstract partial class TemplateGameManager : BasicTemplateGameManager, IR
             ?? throw new InvalidOperationException($"The scene {scene.Name} has no RoomConfiguration on a root object");
 
         var lobbyLoad = new DefaultAsynchronousOperation<LobbyPanel>(OnLobbyLoaded);
-        lobbyLoad.failedAction += _ => Initialiser.InitialisationException(new InvalidOperationException("The lobby could not be loaded"));
+        lobbyLoad.failedAction += _ =>
+            Initialiser.InitialisationException(new InvalidOperationException("The lobby could not be loaded"));
         TemplateUiManager.Load("uiscene_lobby", this, lobbyLoad, parentHandle);
         TemplateInitialiser.AssetManager.LoadAsset(
             "textasset_botnames", new DefaultAsynchronousOperation<TextAsset>(names => ReadBotNames(names.Text)), parentHandle);

@@ -25,7 +25,8 @@ public sealed class TemplateUiManager : UiManager
         return FindPanel(panelName) switch
         {
             null => Load(
-                panelName, new DefaultAsynchronousOperation<TPanel>(panel => Deliver(panel, recycled: false), asynchronousOperation),
+                panelName,
+                new DefaultAsynchronousOperation<TPanel>(panel => Deliver(panel, recycled: false), asynchronousOperation),
                 parentHandle, finaliseAction, persistLoadedScene),
             TPanel panel => AssetManager.CreateAssetLoadGroup(
                 new DefaultAsynchronousOperation(() => Deliver(panel, recycled: true), asynchronousOperation),
@@ -59,9 +60,11 @@ public sealed class TemplateUiManager : UiManager
             (panel, recycled) => panel.Setup(recycled, gameManager, data), loadActive: true);
 
     /// <summary>Loads a panel hidden, for a later load to set up and show.</summary>
-    public AssetManager.IHandle Preload<TPanel>(string panelName, AssetManager.IHandle? parentHandle = null, bool persistLoadedScene = false)
-        where TPanel : Panel =>
-        Load(panelName, new DefaultAsynchronousOperation<TPanel>(), parentHandle, null, persistLoadedScene, null, loadActive: false);
+    public AssetManager.IHandle Preload<TPanel>(
+        string panelName, AssetManager.IHandle? parentHandle = null, bool persistLoadedScene = false)
+        where TPanel : Panel => Load(
+            panelName, new DefaultAsynchronousOperation<TPanel>(
+                ), parentHandle, null, persistLoadedScene, null, loadActive: false);
 
     public override void Close(UiManager.Panel panel)
     {

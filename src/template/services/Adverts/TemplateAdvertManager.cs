@@ -21,7 +21,7 @@ public sealed class TemplateAdvertManager : AdvertManager
     public BaseTemplateExperimentManager BaseTemplateExperimentManager => TemplateInitialiser.BaseExperimentManager;
     public string CustomSegment => TemplateInitialiser.Segment;
 
-    /// <summary>A game with a platform sets this before its assets have loaded. The platform reports whether it has started.</summary>
+    /// <summary>A game sets this before its assets have loaded. The action is told whether the platform has started.</summary>
     public Func<Action<bool>, IAdvertPlatform>? CreatePlatform { get; set; }
 
     public bool DebugShowDebugger
