@@ -119,7 +119,8 @@ internal sealed partial class ContentLoader
             else
                 target.Attach(component = Adopt((Component)StoredType.Of(type).Construct(), scope.Into));
 
-            if ((node as YamlMappingNode)?.Entry("id") is { } id)
+            // A component's own field of that name comes first, and its value need not be unique.
+            if ((node as YamlMappingNode)?.Entry("id") is { } id && StoredType.Of(type).Find("id") is null)
                 scope.Define(id, component);
             unfilled.Enqueue((component, node, scope));
         }

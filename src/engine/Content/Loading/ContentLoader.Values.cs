@@ -18,7 +18,7 @@ internal sealed partial class ContentLoader
             foreach (var (key, value) in scope.File.Mapping(node))
             {
                 var name = scope.File.Text(key);
-                if (name == "id" && target is Component)
+                if (name == "id" && target is Component && stored.Find(name) is null)
                     continue;
 
                 var member = stored.Find(name) ?? throw scope.Error(key, $"{target.GetType().Name} has no stored field \"{name}\"");
