@@ -22,6 +22,9 @@ public abstract class UiSdfTextPopulatorCommon<TNodeText> : UiTextPopulatorCommo
 
     protected override bool SetsFontSize => !text.AutoSize;
 
+    // Tags are not among the characters that are revealed.
+    private int CharacterCount => text.IsRich ? text.Arrange().CharacterCount : text.Text.Length;
+
     public override void Refresh()
     {
         text.Style = fontStyle.Value;
@@ -65,7 +68,7 @@ public abstract class UiSdfTextPopulatorCommon<TNodeText> : UiTextPopulatorCommo
         else if (displayMode == DisplayMode.Words)
             text.MaxVisibleWords = count;
         else if (displayMode == DisplayMode.Ellipses)
-            text.MaxVisibleCharacters = text.Text.Length - Dots.Length + 1 + count % Dots.Length;
+            text.MaxVisibleCharacters = CharacterCount - Dots.Length + 1 + count % Dots.Length;
     }
 }
 
