@@ -184,8 +184,9 @@ public sealed class ButtonPopulatorTests : IDisposable
 
         node.pressEnabled.Value = true;
         Host.Step();
-        Assert.All(graphics, graphic => Assert.Equal((Colour.White, graphic.DefaultMaterial), (graphic.Colour, graphic.Material)));
+        Assert.All(graphics, each => Assert.Equal((Colour.White, each.DefaultMaterial), (each.Colour, each.Material)));
         Assert.Same(Material.DefaultText, graphics[3].MaterialForDrawing);
+        Assert.Equal(0, Host.MeasureAllocation());
     }
 
     [Fact]
@@ -202,7 +203,8 @@ public sealed class ButtonPopulatorTests : IDisposable
     [Fact]
     public void A_draggable_button_reports_each_frame_of_a_drag()
     {
-        ui.Open("node: !UiDataStorageNodeDraggableButton", "- components: [!Image , !Button , !UiButtonDraggablePopulator $node]");
+        ui.Open(
+            "node: !UiDataStorageNodeDraggableButton", "- components: [!Image , !Button , !UiButtonDraggablePopulator $node]");
         List<float> positions = [];
         ui.Node<UiDataStorageNodeDraggableButton>("node").dragAction += pointer => positions.Add(pointer.Position.X);
         Host.Drag(Middle, Middle + new Vector2(100, 0), frames: 2);

@@ -21,7 +21,8 @@ public sealed class ControlPopulatorTests : IDisposable
                 - !Image
                 - !Button
                 - !UiSwitchPopulator
-                  { node: $node, slider: ./Knob, sliderOffset: [1, 0], fillFitter: ./Fill, fillRatio: 3, slideDuration: {{duration}} }
+                  { node: $node, slider: ./Knob, sliderOffset: [1, 0], fillFitter: ./Fill, fillRatio: 3,
+                    slideDuration: {{duration}} }
               children:
                 - { name: Knob, components: [!RectTransform { position: [-25, 0], size: 50 }] }
                 - { name: Fill, components: [!AspectFitter ] }
@@ -157,6 +158,7 @@ public sealed class ControlPopulatorTests : IDisposable
         Host.Drag(Middle, Middle - new Vector2(0, 120));
         PressShownRow();
         Assert.Equal(["Ada", "scroll", "Ben", "Dora", "Dora"], heard);
+        Assert.Equal(0, Host.MeasureAllocation());
 
         void PressShownRow()
         {

@@ -22,7 +22,7 @@ public sealed class LayoutPopulatorTests : IDisposable
     [InlineData(0.5f, 1, 0.5f, 0.3f)]
     [InlineData(0.5f, 0, 0, 0)]
     [InlineData(0, 1, 1, 0)]
-    public void A_group_fades_at_a_fixed_rate_in_ui_time_and_turns_round(float duration, float timeScale, float risen, float fallen)
+    public void A_group_fades_evenly_in_ui_time_and_turns_round(float duration, float timeScale, float risen, float fallen)
     {
         var node = Open<UiDataStorageNodeCanvasGroup>("!CanvasGroup { alpha: 0 }, !UiCanvasGroupPopulator $node");
         (node.alpha.Value, node.alphaChangeDuration.Value, ui.Manager.timeScale) = (1, duration, timeScale);
@@ -69,7 +69,11 @@ public sealed class LayoutPopulatorTests : IDisposable
             """);
         List<string> heard = [];
         foreach (var id in (string[])["outer", "inner"])
-            ui.Node<UiDataStorageNodeCanvasGroup>(id).validUiTapAction += (inside, _) => heard.Add($"{id} {(inside ? "in" : "out")}");
+        {
+            var group = ui.Node<UiDataStorageNodeCanvasGroup>(id);
+            group.validUiTapAction += (inside, _) => heard.Add($"{id} {(inside ? "in" : "out")}");
+        }
+
         var either = ui.Node<UiDataStorageNodeCombinedCanvasGroup>("either");
         either.onCanvasGroupCombinedClicked += () => heard.Add("either in");
         either.onOutsideCanvasGroupClicked += () => heard.Add("either out");

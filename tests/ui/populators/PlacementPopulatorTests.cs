@@ -96,7 +96,8 @@ public sealed class PlacementPopulatorTests : IDisposable
               components: [!Image , !UiScreenRectanglePopulator $area, !UiRectTransformPopulator { node: $named, id: it }]
             - { name: Inset, components: [!Image , !UiTransformInsetPopulator $margins] }
             """);
-        ui.Node<UiDataStorageNodeTransformInset>("margins").inset.Value = new() { left = 10, top = 20, right = -30, bottom = -40 };
+        ui.Node<UiDataStorageNodeTransformInset>("margins").inset.Value =
+            new() { left = 10, top = 20, right = -30, bottom = -40 };
         ui.Host.Step();
         Assert.Equal(Authored, ui.Node<UiDataStorageNodeScreenRectangle>("area").screenRectangle.Value);
         Assert.Same(It, ui.Node<UiDataStorageNodeRectTransform>("named").FirstInstance);
@@ -115,7 +116,8 @@ public sealed class PlacementPopulatorTests : IDisposable
             """,
             $$"""
             - name: It
-              components: [!Image , !RectTransformFollower { displacement: {{displacement}} }, !UiRectTransformFollowerPopulator $node]
+              components:
+                [!Image , !RectTransformFollower { displacement: {{displacement}} }, !UiRectTransformFollowerPopulator $node]
             """);
         ui.Host.Step(5);
         Assert.Equal(Authored, It.GetScreenRectangle(null));

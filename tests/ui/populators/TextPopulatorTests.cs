@@ -11,7 +11,7 @@ public sealed class TextPopulatorTests : IDisposable
     [InlineData("Text", "SdfText", "UiSdfTextPopulator", "JOUER M")]
     [InlineData("RawText", "PlainText", "UiRawTextPopulator", "PLAY M")]
     [InlineData("RawText", "SdfText", "UiRawSdfTextPopulator", "PLAY M")]
-    public void A_text_shows_its_nodes_look_and_stands_in_for_a_missing_text(string kind, string text, string populator, string shown)
+    public void A_text_takes_its_nodes_look_and_formats_its_own_words(string kind, string text, string populator, string shown)
     {
         ui.Texts["play"] = "Jouer";
         var label = Open<TextGraphic>(
@@ -36,8 +36,10 @@ public sealed class TextPopulatorTests : IDisposable
             score: !UiDataStorageNodeRawText "7"
             """,
             $$"""
-            - { name: Own, components: [!SdfText { richText: {{isRich}} }, !UiRawSdfTextPopulator { node: $name, mode: {{mode}} }] }
-            - { name: Line, components: [!SdfText { richText: {{isRich}} }, !UiSdfTextPopulator { node: $line, mode: {{mode}} }] }
+            - name: Own
+              components: [!SdfText { richText: {{isRich}} }, !UiRawSdfTextPopulator { node: $name, mode: {{mode}} }]
+            - name: Line
+              components: [!SdfText { richText: {{isRich}} }, !UiSdfTextPopulator { node: $line, mode: {{mode}} }]
             """);
         ui.Node<UiDataStorageNodeRawText>("name").text.Value = Name;
         ui.Host.Step();
@@ -80,7 +82,8 @@ public sealed class TextPopulatorTests : IDisposable
     public void Ellipses_cycle_through_one_two_and_three_dots(string text, string isRich)
     {
         var label = Open<SdfText>(
-            $"RawText {text}", $"!SdfText {{ richText: {isRich} }}, !UiRawSdfTextPopulator {{ node: $node, displayMode: Ellipses }}");
+            $"RawText {text}",
+            $"!SdfText {{ richText: {isRich} }}, !UiRawSdfTextPopulator {{ node: $node, displayMode: Ellipses }}");
         HashSet<int> counts = [];
         for (var frame = 0; frame < 20; frame++, ui.Host.Step())
             counts.Add(label.MaxVisibleCharacters);

@@ -41,7 +41,8 @@ public abstract partial class UiInteractablePopulator<TNode>
 
     private sealed class OwnImage(Button owner) : GraphicReference
     {
-        protected override Graphic? Graphic { get; } = ImageTarget.TryCreate(owner.TargetGraphic, out var own) ? own.Graphic : null;
+        protected override Graphic? Graphic { get; } =
+            ImageTarget.TryCreate(owner.TargetGraphic, out var own) ? own.Graphic : null;
     }
 
     private sealed class ImageReference : GraphicReference

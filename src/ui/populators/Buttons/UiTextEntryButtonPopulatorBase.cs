@@ -30,7 +30,7 @@ public abstract class UiTextEntryButtonPopulatorBase : UiInteractablePopulator<U
 
         var placeholder = buttonData.unsetText is { Assigned: true, AssignedText: { } unset } ? unset : "";
         keyboard = KeyboardBox.Open(
-            new KeyboardRequest(CurrentText, KeyboardType, Autocorrection, Multiline, secure, alert, placeholder, CharacterLimit));
+            new(CurrentText, KeyboardType, Autocorrection, Multiline, secure, alert, placeholder, CharacterLimit));
     }
 
     public override void Refresh()

@@ -65,8 +65,8 @@ public sealed class UiScrollViewPageSnapPopulator : UiPopulator<UiDataStorageNod
         draggedOverLimit = counts ? new DragLimit(limit, new Vector3(velocity, 0), held) : null;
 
         // Content moves against its normalised position, so opposite signs lead further out.
-        bool PullsOutwards(LayoutAxis axis) =>
-            MathF.Abs(velocity.Along(axis)) > scrollLimitVelocity.Along(axis) && velocity.Along(axis) < 0 != limit.Along(axis) < 0;
+        bool PullsOutwards(LayoutAxis axis) => MathF.Abs(velocity.Along(axis)) > scrollLimitVelocity.Along(axis)
+            && (velocity.Along(axis) < 0) != (limit.Along(axis) < 0);
     }
 
     private readonly record struct DragLimit(Vector2 Limit, Vector3 Velocity, bool Held);

@@ -1,6 +1,6 @@
 namespace Vantorel.Ui;
 
-/// <summary>Sets how a view may be scrolled, moves it when the node's position changes, and reports the start of a drag.</summary>
+/// <summary>Sets how a view may be scrolled, moves it when the node's position changes, and reports each drag.</summary>
 public sealed class UiScrollViewPopulator : UiPopulator<UiDataStorageNodeScrollView>
 {
     [Stored] private UiDataStorageNodeScrollView scrollViewData = null!;

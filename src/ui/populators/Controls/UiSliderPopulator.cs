@@ -22,7 +22,7 @@ public sealed class UiSliderPopulator : UiPopulator<UiDataStorageNodeSlider>
         sliderValue = new(sliderData.value, slider.Value);
 
         // New limits may move the authored value, which must not then overwrite the node's.
-        slider.SetLimitsSilently(sliderData.minimumValue.ValueOr(slider.Minimum), sliderData.maximumValue.ValueOr(slider.Maximum));
+        slider.SetLimitsSilently(Data.minimumValue.ValueOr(slider.Minimum), Data.maximumValue.ValueOr(slider.Maximum));
         slider.Changed.Raised += sliderData.OnSliderChanged;
         return true;
     }

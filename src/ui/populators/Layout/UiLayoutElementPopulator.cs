@@ -41,5 +41,6 @@ public sealed class UiLayoutElementPopulator : UiPopulator<UiDataStorageNodeLayo
     }
 
     protected override void RegisterObservers() => RegisterForObservation(
-        ignoreLayout, minimumWidth, minimumHeight, preferredWidth, preferredHeight, flexibleWidth, flexibleHeight, layoutPriority);
+        ignoreLayout, minimumWidth, minimumHeight, preferredWidth, preferredHeight, flexibleWidth, flexibleHeight,
+        layoutPriority);
 }

@@ -16,7 +16,7 @@ public abstract class UiImageSequencePopulatorBase : UiPopulator<UiDataStorageNo
 
     public override void Refresh()
     {
-        target.Sprite = imageSequenceData.spriteArray.ValueOr(null) is [_, ..] sprites ? sprites[Frame(sprites.Length)] : ownSprite;
+        target.Sprite = Data.spriteArray.ValueOr(null) is [_, ..] sprites ? sprites[Frame(sprites.Length)] : ownSprite;
         (target.Graphic.Colour, target.Graphic.IsEnabled) = (colour.Value, !disabled.Value);
     }
 

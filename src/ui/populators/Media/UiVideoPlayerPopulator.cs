@@ -3,7 +3,7 @@ using Vantorel.Execution;
 
 namespace Vantorel.Ui;
 
-/// <summary>Plays whichever source is next written to a video node. A cached URL is downloaded first, unless it has been.</summary>
+/// <summary>Plays whichever source is next written to a video node. A cached URL is downloaded the first time.</summary>
 public sealed class UiVideoPlayerPopulator : UiPopulator<UiDataStorageNodeVideoPlayer>
 {
     [Stored] private UiDataStorageNodeVideoPlayer videoPlayerData = null!;

@@ -1,6 +1,7 @@
 namespace Vantorel.Ui;
 
-/// <summary>Moves an object to a node's position. The object gives the node its own if it has none, and when it is resized.</summary>
+/// <summary>Moves an object to a node's position.</summary>
+/// <remarks>The node takes the object's position if it has none at the start, and when the object is resized.</remarks>
 public abstract class UiScreenPositionPopulatorBase<TNode> : UiPopulator<TNode> where TNode : UiDataStorageNode
 {
     private Vector3Value screenPosition = null!;
@@ -36,7 +37,8 @@ public sealed class UiScreenPositionPopulator : UiScreenPositionPopulatorBase<Ui
 }
 
 /// <summary>Keeps an object at a node's screen position and rotation.</summary>
-public sealed class UiScreenPositionAndRotationPopulator : UiScreenPositionPopulatorBase<UiDataStorageNodeScreenPositionAndRotation>
+public sealed class UiScreenPositionAndRotationPopulator
+    : UiScreenPositionPopulatorBase<UiDataStorageNodeScreenPositionAndRotation>
 {
     [Stored] private UiDataStorageNodeScreenPositionAndRotation screenPositionAndRotationData = null!;
 
