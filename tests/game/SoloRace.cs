@@ -8,12 +8,11 @@ public sealed class SoloRace : IDisposable
         Rng.Shared.State = seed;
         Scenes.Load("Game");
         Host.Step();
-        Player = new ScriptedPlayer(Race);
     }
 
     public HeadlessHost Host { get; } = new();
 
-    public ScriptedPlayer Player { get; set; }
+    public ScriptedPlayer Player { get; set; } = new();
 
     public GameController Race => GameController.Current!;
 
