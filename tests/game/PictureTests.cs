@@ -2,37 +2,45 @@ namespace Game.Tests;
 
 public sealed class PictureTests
 {
+    /// <summary>Also leaves the pictures that the documents use in artifacts/pictures.</summary>
     [Fact]
-    public void Shots()
+    public void Ones_own_character_is_in_plain_view_at_every_stage_of_a_race()
     {
         using var solo = new SoloRace(seed: 5);
         using var display = new OffscreenDisplay(solo.Host);
-        solo.Host.StepSeconds(2.75);
-        display.Capture().Save("race-1");
-        solo.Host.StepSeconds(0.7);
-        display.Capture().Save("race-2");
-        solo.PlayUntil(() => solo.Own.Check.currentFloorNumber >= 4 && !solo.Own.Fall.fall);
-        solo.Host.Step(8);
-        display.Capture().Save("race-3");
-        var smashes = 0;
-        solo.Own.Smashed.Raised += () => smashes++;
-        solo.PlayUntil(() => smashes > 1);
-        solo.Host.Step(10);
-        display.Capture().Save("race-4");
-        solo.PlayUntil(() => solo.Own.Check.currentFloorNumber >= 16 && !solo.Own.Fall.fall);
+        solo.Host.StepSeconds(1.1);
+        Look("start");
+
+        ScriptedPlayer.Join().ReactionSeconds = 0.42f;
+        var smashed = false;
+        solo.StepUntil(() => FrameClock.Time > 7 && !solo.Own.Fall.fall);
+        solo.Own.Smashed.Raised += () => smashed = true;
+        solo.StepUntil(() => smashed);
+        solo.Host.Step(7);
+        Look("shatter");
+
         Screen.Configure(1280, 720);
-        solo.Host.Step(10);
-        display.Capture().Save("race-wide");
+        solo.StepUntil(() => solo.Own.Check.currentFloorNumber > 13 && !solo.Own.Fall.fall);
+        Look("landscape");
         Screen.Configure(540, 960);
-        solo.PlayUntil(() => solo.Own.Height < -231);
-        display.Capture().Save("race-5");
-        solo.PlayUntil(() => solo.Own.Check.currentFloorNumber >= 38 && !solo.Own.Fall.fall);
-        display.Capture().Save("race-6");
-        solo.PlayUntil(() => solo.Own.Check.currentFloorNumber >= 50);
-        display.Capture().Save("race-7");
-        solo.PlayUntil(() => solo.IsBannerUp);
-        solo.Host.Release(default);
-        solo.Host.StepSeconds(1.6);
-        display.Capture().Save("race-8");
+
+        solo.StepUntil(() => solo.Own.Height < -232);
+        Look("middle");
+
+        solo.StepUntil(() => solo.Own.Check.currentFloorNumber > 34 && !solo.Own.Fall.fall);
+        Look("dusk");
+
+        solo.StepUntil(() => SoloRace.Banner is not null);
+        solo.Host.StepSeconds(1.55);
+        Look("finish");
+
+        void Look(string name)
+        {
+            var picture = display.Capture().Save($"race-{name}");
+            var body = solo.Own.Transform.Find("Player/model_character/joint_root/Lean/Body")!;
+            var middle = Camera.Main!.WorldToScreen(body.TransformPoint(Vector3.Up * 0.7f)).XY;
+            var yellow = picture.CountPixels(colour => colour is { R: > 0.7f, G: > 0.55f, B: < 0.45f }, new Rect(middle.X - 25, middle.Y - 25, 50, 50));
+            Assert.True(yellow > 500, $"{name}: {yellow} pixels");
+        }
     }
 }

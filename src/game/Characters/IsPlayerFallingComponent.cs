@@ -18,7 +18,7 @@ public sealed class IsPlayerFallingComponent : RacerPart
     public void IsBouncing() => falling = false;
 
     protected override void OnStart() =>
-        endGameDepth = Racer.Race.Tower.Transform.Children[^2].Find("Middle")!.Position.Y - FinishBelowLastFloor;
+        endGameDepth = Racer.Race.Tower.Pieces[^2].Transform.Find("Middle")!.Position.Y - FinishBelowLastFloor;
 
     // A new master reports the finished bots again, in case the old one's report was lost with it.
     protected override void OnStep()

@@ -18,9 +18,7 @@ public sealed class RaceCamera : Component
     /// <summary>The degrees that the view widens by in a long fall.</summary>
     [Stored] private float rushWidening = 8;
 
-    /// <summary>The streaks and the sound of the wind, which swell in a long fall.</summary>
-    [Stored] private ParticleSystem wind = null!;
-
+    /// <summary>Swells in a long fall.</summary>
     [Stored] private AudioSource windSound = null!;
 
     /// <summary>The distance, height and pitch at the start line and at the finish.</summary>
@@ -60,7 +58,7 @@ public sealed class RaceCamera : Component
         // A window narrower than a phone shows more above and below, not less of the tower.
         var half = (fieldOfView + rush * rushWidening) / 2 * Scalars.DegreesToRadians;
         Camera.FieldOfView = 2 * MathF.Atan(MathF.Tan(half) * MathF.Max(1, NarrowestAspect / Camera.Aspect)) * Scalars.RadiansToDegrees;
-        wind.StartColour = Colour.White with { A = windSound.Volume = rush * rush };
+        windSound.Volume = rush * rush;
     }
 
     private void Follow(RacerModel model, bool hasStarted)

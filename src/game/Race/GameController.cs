@@ -14,6 +14,11 @@ public sealed partial class GameController : Component
 
     public int doughnutCounter;
 
+    [Stored] private GameManagerHelper gameManagerHelper = null!;
+
+    /// <summary>A second quit control. It waits for one's own finish, since it lies where a racing player drags.</summary>
+    [Stored] private SceneObject continueControl = null!;
+
     /// <summary>Raised when the counter has gone up.</summary>
     [Stored] private readonly ContentEvent counted = new();
 
@@ -45,7 +50,7 @@ public sealed partial class GameController : Component
     }
 
     [Callable]
-    public void QuitGame() { }
+    public void QuitGame() => gameManagerHelper.StopGame(completed: true, score: 0);
 
     public void Collected()
     {
@@ -62,12 +67,15 @@ public sealed partial class GameController : Component
         Winner(NameOf(racer.Seat));
         if (!racer.Check.isBot)
             GameOver();
+        if (racer.IsOwn)
+            continueControl.SetActive(true);
     }
 
     protected override void OnCreate()
     {
         Current = this;
         Application.TargetFrameRate = 60;
+        gameManagerHelper.StartGame();
         RoomNetwork.Client.AddCallbackTarget(Events);
 
         var hud = SceneObject.Scene!.GetRoots().First(root => root.Name == "prefab_GameCanvas").Transform;

@@ -9,7 +9,7 @@ public sealed class StartRaceComponent : Component
     public void StartRace()
     {
         HasStarted = true;
-        foreach (var character in GameController.Current!.Characters)
-            character.RequireComponent<PlayerControlsComponent>().startRace = true;
+        foreach (var racer in GameController.Current!.Racers)
+            racer.RequireComponent<PlayerControlsComponent>().startRace = true;
     }
 }

@@ -5,23 +5,17 @@ public sealed class CheckToDestroyMyselfComponent : Component
 {
     private const int FullField = 5, FloorsBehind = 2;
 
-    /// <summary>The race's own list, which takes in characters that arrive late and drops those that leave.</summary>
-    private IReadOnlyList<PlayerCheckComponent> playerCheckComponent = [];
-
     private FloorPiece Piece => field ??= GetComponentInAncestors<FloorPiece>()!;
 
-    protected override void OnStart()
-    {
-        playerCheckComponent = GameController.Current!.Characters;
-        CallRepeatedly(1, 1, Check);
-    }
+    protected override void OnStart() => CallRepeatedly(1, 1, Check);
 
     private void Check()
     {
-        var noPlayers = 0;
-        for (var i = 0; i < playerCheckComponent.Count; i++)
+        // Asked afresh each time, since characters arrive late and leave early.
+        var (racers, noPlayers) = (GameController.Current!.Racers, 0);
+        for (var i = 0; i < racers.Count; i++)
         {
-            if (playerCheckComponent[i].currentFloorNumber > Piece.Number + FloorsBehind)
+            if (racers[i].Check.currentFloorNumber > Piece.Number + FloorsBehind)
                 noPlayers++;
         }
 

@@ -23,12 +23,22 @@ public sealed class LevelManager : Component
     private readonly List<FloorPiece> pieces = [];
 
     /// <summary>From the top down. Pieces that the race has left behind stay listed, destroyed.</summary>
-    public IReadOnlyList<FloorPiece> Pieces => pieces;
+    /// <remarks>Built at the start, or before it if the room's messages have been waiting for a slow client.</remarks>
+    public IReadOnlyList<FloorPiece> Pieces
+    {
+        get
+        {
+            if (pieces.Count == 0)
+                MakeLevel(new Rng(gameController.Seed));
+            return pieces;
+        }
+    }
 
     /// <summary>The piece with a number, which is 1 at the top; null when there is none, or none any more.</summary>
-    public FloorPiece? Floor(int number) => number >= 1 && number <= pieces.Count && pieces[number - 1].IsAlive ? pieces[number - 1] : null;
+    public FloorPiece? Floor(int number) =>
+        number >= 1 && number <= Pieces.Count && Pieces[number - 1] is { IsAlive: true } piece ? piece : null;
 
-    protected override void OnStart() => MakeLevel(new Rng(gameController.Seed));
+    protected override void OnStart() => _ = Pieces;
 
     private void MakeLevel(Rng rng)
     {

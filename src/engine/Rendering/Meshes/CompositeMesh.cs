@@ -41,8 +41,11 @@ public sealed class MeshPart
     /// <summary>From each copy to the next.</summary>
     [Stored] public Vector3 Step { get; init; }
 
-    /// <summary>The size of a box in which each copy is moved at random; it is then also given a random yaw.</summary>
+    /// <summary>The size of a box in which each copy is moved at random.</summary>
     [Stored] public Vector3 Scatter { get; init; }
+
+    /// <summary>Gives each copy a random yaw of its own.</summary>
+    [Stored] public bool Strewn { get; init; }
 
     /// <summary>The copies take these colours in turn.</summary>
     [Stored] public Colour[] Palette { get; init; } = [];
@@ -54,7 +57,7 @@ public sealed class MeshPart
             var stray = Scatter * (new Vector3(rng.NextFloat(), rng.NextFloat(), rng.NextFloat()) - new Vector3(0.5f));
             var place = Matrix4x4.CreateScale(Scale)
                 * Matrix4x4.CreateFromQuaternion(Rotation)
-                * Yaw(Scatter == default ? 0 : rng.Range(0f, 360))
+                * Yaw(Strewn ? rng.Range(0f, 360) : 0)
                 * Matrix4x4.CreateTranslation(Position + stray + Step * copy)
                 * Yaw(Scalars.Lerp(Around.X, Around.Y, (copy + 0.5f) / Copies));
             var colour = Palette is [] ? Colour : Palette[copy % Palette.Length];

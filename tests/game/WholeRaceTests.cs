@@ -1,0 +1,62 @@
+namespace Game.Tests;
+
+public sealed class WholeRaceTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_who_steers_well_wins_and_everyone_reaches_the_bottom_through_glass(int seed) =>
+        Assert.Equal("Player Wins!", Run(seed));
+
+    [Fact]
+    public void A_bot_wins_against_an_idle_player_and_the_banner_waits_for_the_player()
+    {
+        using var solo = new SoloRace();
+        solo.StepUntil(() => solo.Race.Racers.Count(HasFinished) == 4);
+        var winner = solo.Race.winnersName;
+        Assert.Contains(winner, Enumerable.Range(1, 4).Select(solo.Race.NameOf));
+        Assert.Null(SoloRace.Banner);
+
+        ScriptedPlayer.Join();
+        solo.StepUntil(() => HasFinished(solo.Own));
+        Assert.Equal($"{winner} Wins!", SoloRace.Banner);
+    }
+
+    [Fact]
+    public void Most_frames_of_a_race_allocate_nothing()
+    {
+        using var solo = new SoloRace();
+        ScriptedPlayer.Join();
+        solo.Host.StepSeconds(10);
+
+        // The others are those in which something breaks or comes into view.
+        Assert.InRange(Enumerable.Range(0, 300).Count(_ => solo.Host.MeasureAllocation(frames: 1) == 0), 220, 300);
+    }
+
+    /// <summary>Plays until everyone has finished, watching every frame, and returns the banner.</summary>
+    internal static string? Run(int seed)
+    {
+        using var solo = new SoloRace(seed);
+        ScriptedPlayer.Join();
+        var model = solo.Own.GetComponentInChildren<RacerModel>()!;
+        var hiddenFrames = 0;
+        solo.StepUntil(() =>
+        {
+            foreach (var racer in solo.Race.Racers.Where(racer => !racer.Fall.fall))
+                Assert.True(Physics.Cast(new Ray(racer.Fall.Body.Position, Vector3.Down), out _, 0.501f, FloorLayers.BothMask), "hangs");
+
+            var (eye, head) = (Camera.Main!, model.Transform.Position + Vector3.Up * 1.5f);
+            Assert.True(eye.WorldToViewport(head) is { X: > 0.1f and < 0.9f, Y: > 0.3f and < 0.8f }, "out of the picture");
+            var sight = new Ray(eye.Transform.Position, head - eye.Transform.Position);
+            var isHidden = Physics.Cast(sight, out _, Vector3.Distance(sight.Origin, head), 1 << FloorLayers.Solid);
+            Assert.InRange(hiddenFrames = isHidden ? hiddenFrames + 1 : 0, 0, 12);
+            return solo.Race.Racers.All(racer => HasFinished(racer) && !racer.Fall.fall);
+        });
+
+        Assert.All(solo.Floors.SkipLast(1), piece => Assert.Contains(piece.Sections, section => section.broke));
+        return SoloRace.Banner;
+    }
+
+    private static bool HasFinished(Racer racer) => racer.RequireComponent<IsPlayerFallingComponent>().gameOver;
+}
