@@ -1,0 +1,141 @@
+namespace Vantorel.Ui.Tests;
+
+public sealed class ListPopulatorTests : IDisposable
+{
+    private const string Nodes = """
+        list: !UiDataStorageNodeList { element: $row, order: $order }
+        order: !UiDataStorageNodeListOrder
+        row: !UiDataStorageNodeCell [$mode, $name, $ready]
+        mode: !UiDataStorageNodeSelectorToggle { referenceList: [$name] }
+        name: !UiDataStorageNodeRawText Nobody
+        ready: !UiDataStorageNodeEnable false
+        shared: !UiDataStorageNodeEnable true
+        """;
+
+    private const string Plain = "!UiListPopulator { node: $list, element: ./Row }";
+    private const string Ordered = "!UiListPopulator { node: $list, element: ./Row, order: . }";
+    private const string Order = "!UiListOrderPopulator $order";
+
+    private readonly UiHarness ui = new();
+
+    private UiDataStorageNodeList List => ui.Node<UiDataStorageNodeList>("list");
+
+    private IReadOnlyList<Transform> Children => ui.Find<Transform>("List").Children;
+
+    /// <summary>The texts on screen, in order.</summary>
+    private string Shown => string.Join(' ', ui.Find<Transform>("List").GetComponentsInChildren<SdfText>().Select(text => text.Text));
+
+    public void Dispose() => ui.Dispose();
+
+    [Theory]
+    [InlineData(Plain, "Ann Bob Cy Title")]
+    [InlineData("!UiListPopulator { node: $list, element: ./Row, orderAfterElement: true }", "Title Ann Bob Cy")]
+    public void Rows_show_their_own_values_from_their_first_frame(string populator, string expected)
+    {
+        Open(populator);
+        Add("Ann", "Bob", "Cy");
+        ui.Host.Step();
+        Assert.Equal(expected, Shown);
+    }
+
+    [Fact]
+    public void Removing_and_disabling_touch_only_that_row()
+    {
+        Open(Plain);
+        var rows = Add("Ann", "Bob", "Cy");
+        List.DisableNode(rows[2]);
+        List.DisableNode(List.element);
+        ui.Host.Step(2);
+        Assert.Equal("Ann Bob Title", Shown);
+
+        var (ann, bob) = (Children[0], Children[1]);
+        ui.Manager.RemoveListElement(ui.Panel, List, rows[0]);
+        List.EnableNode(rows[2]);
+        List.DisableNode(rows[1]);
+        ui.Host.Step(2);
+        Assert.Equal("Cy Title", Shown);
+        Assert.False(ann.IsAlive);
+        Assert.Same(bob, Children[0]);
+        Assert.Equal(["Bob", "Cy"], ui.Find<UiListPopulator>("List").GetLocators().Keys.Order());
+    }
+
+    [Fact]
+    public void A_row_follows_its_own_nodes_and_those_outside_its_cell_and_leaves_the_template_alone()
+    {
+        Open(Plain);
+        var rows = Add("Ann", "Bob");
+        ui.Host.Step(2);
+
+        rows[1].FirstComponent<UiDataStorageNodeEnable>()!.enabledSelf.Value = true;
+        rows[0].FirstComponent<UiDataStorageNodeSelectorToggle>()!.CurrentBooleanState = false;
+        ui.Node<UiDataStorageNodeEnable>("shared").enabledSelf.Value = false;
+        ui.Host.Step();
+
+        Assert.Equal("... Bob Title", Shown);
+        Assert.Equal([false, true], Children.Take(2).Select(row => row.Find("Tick")!.SceneObject.IsActive));
+        Assert.All(Children.Take(2), row => Assert.False(row.Find("Star")!.SceneObject.IsActive));
+
+        var template = (UiDataStorageNodeCell)List.element;
+        Assert.Same(template.FirstComponent<UiDataStorageNodeEnable>(), Children[^1].Find("Tick")!.GetComponent<UiPopulator>()!.Node);
+        Assert.Equal("Nobody", template.FirstComponent<UiDataStorageNodeRawText>()!.text.Value);
+    }
+
+    [Theory]
+    [InlineData($"{Ordered}, {Order}")]
+    [InlineData($"{Order}, {Ordered}")]
+    public void The_sort_survives_added_and_removed_rows_whichever_populator_runs_first(string populators)
+    {
+        Open(populators);
+        var rows = Add("Cy", "Bob", "Ann");
+        Sort();
+        ui.Host.Step(2);
+        Assert.Equal("Ann Bob Cy Title", Shown);
+
+        Add("Dee");
+        ui.Host.Step();
+        Assert.Equal(["Ann", "Bob", "Cy", "Dee"], Children.Take(4).Select(row => row.RequireComponent<UiCellPopulator>().Id));
+
+        ui.Manager.RemoveListElement(ui.Panel, List, rows[1]);
+        ui.Host.Step(2);
+        Assert.Equal("Ann Cy Dee Title", Shown);
+    }
+
+    [Fact]
+    public void An_enable_populator_returns_its_target_to_how_it_began_when_the_slot_is_unset()
+    {
+        ui.Open("flag: !UiDataStorageNodeEnable", "- { name: Own, components: [!UiEnablePopulator $flag] }");
+        var (slot, own) = (ui.Node<UiDataStorageNodeEnable>("flag").enabledSelf, ui.Find<Transform>("Own").SceneObject);
+
+        slot.Value = false;
+        Assert.False(own.IsActive);
+        slot.Unset();
+        Assert.True(own.IsActive);
+    }
+
+    private void Open(string populators) => ui.Open(Nodes, $$"""
+        - name: List
+          components: [{{populators}}]
+          children:
+            - { name: Title, components: [!SdfText { text: Title }] }
+            - name: Row
+              components:
+                - !UiCellPopulator $row
+                - !SdfText { text: ... }
+                - !UiSelectorPopulatorRawSdfText { node: $mode, stateList: [{ state: On, textData: $name }] }
+              children:
+                - { name: Tick, components: [!UiEnablePopulator $ready] }
+                - { name: Star, components: [!UiEnablePopulator $shared] }
+        """);
+
+    private List<UiDataStorageNodeCell> Add(params string[] names) =>
+    [
+        .. names.Select(name =>
+        {
+            var row = ui.Manager.CloneListElement<UiDataStorageNodeCell>(ui.Panel, List, name);
+            row.FirstComponent<UiDataStorageNodeRawText>()!.text.Value = name;
+            return row;
+        }),
+    ];
+
+    private void Sort() => List.order!.Sort((left, right) => string.CompareOrdinal(left.customIdentifier, right.customIdentifier));
+}

@@ -1,0 +1,152 @@
+namespace Vantorel.Ui.Tests;
+
+public sealed class SelectorPopulatorTests : SelectorFixture
+{
+    private static readonly Colour Red = new(1, 0, 0, 1), Blue = new(0, 0, 1, 1);
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.49, 30)]
+    public void A_fade_takes_its_duration_ends_exactly_and_reports_once(double duration, int frames)
+    {
+        Open($$"""
+            components:
+              - !CanvasGroup
+              - !UiSelectorPopulatorAlpha
+                node: $mode
+                duration: {{duration}}
+                disableRaycastAtZero: true
+                stateList: [{ state: dim, alphaData: 0.4 }, { state: faint, alphaData: 0.4 }, { state: gone, alphaData: 0 }]
+            """);
+        var group = Ui.Find<CanvasGroup>("It");
+
+        Show("dim", frames - 1);
+        Assert.True(group.Alpha > 0.4f);
+        Ui.Host.Step();
+        Assert.Equal(0.4f, group.Alpha);
+        Show("faint", 3);
+        Assert.Equal("changing:dim changed:dim", TakeReports());
+
+        Show("gone", frames);
+        Assert.False(group.BlocksRaycasts);
+        Show("unknown", frames);
+        Assert.Equal((1, true), (group.Alpha, group.BlocksRaycasts));
+    }
+
+    [Theory]
+    [InlineData("a,b", "A B Both")]
+    [InlineData("b", "B Both")]
+    [InlineData("b, c", "B Both")]
+    [InlineData("B", "")]
+    [InlineData(null, "A Both")]
+    public void Objects_are_on_while_any_of_their_states_is_named(string? state, string expected)
+    {
+        Open("""
+            components:
+              - !UiSelectorPopulatorEnable
+                node: $mode
+                stateList:
+                  - { state: a, enableList: [./A, ./Both] }
+                  - { state: b, enableList: [./B, ./Both] }
+                  - { state: c, enableList: [./C] }
+            children: [name: A, name: B, name: C, name: Both]
+            """);
+        Show("a");
+        Show(state);
+        Assert.Equal(expected, ActiveChildren());
+    }
+
+    [Fact]
+    public void With_both_kinds_of_image_the_image_selector_takes_the_custom_one_and_the_colour_selector_the_stock_one()
+    {
+        Open(
+            """
+            components:
+              - !UiSelectorPopulatorImage
+                { node: $mode, image: ./Stock, vantorelImage: ./Custom, stateList: [{ state: a, imageData: $icon }] }
+              - !UiSelectorPopulatorImageColour
+                { node: $mode, image: ./Stock, vantorelImage: ./Custom, stateList: [{ state: a, colourData: "#0000ff" }] }
+            children:
+              - { name: Stock, components: [!Image {}] }
+              - { name: Custom, components: [!VantorelImage {}] }
+            """,
+            """icon: !UiDataStorageNodeImage { colour: "#ff0000", sprite: { constant: !CircleSprite {} } }""");
+        var (stock, custom) = (Ui.Find<Image>("It/Stock"), Ui.Find<VantorelImage>("It/Custom"));
+
+        Show("a");
+        Assert.Equal((Blue, Red), (stock.Colour, custom.Colour));
+        Assert.IsType<CircleSprite>(custom.sprite);
+        Show("b");
+        Assert.Equal((Colour.White, Colour.White, null), (stock.Colour, custom.Colour, custom.sprite));
+    }
+
+    [Fact]
+    public void Pages_slide_about_their_authored_places_one_change_at_a_time_also_from_and_to_none()
+    {
+        Open("""
+            components:
+              - !RectTransform
+              - !UiSelectorPopulatorSlide
+                node: $mode
+                offset: [100, 0, 0]
+                duration: 0.5
+                stateList: [{ state: a, transform: ./A }, { state: b, transform: ./B }]
+            children:
+              - { name: A, components: [!RectTransform { anchor: TopLeft, position: [10, 20] }] }
+              - { name: B, components: [!RectTransform { position: [30, 40] }] }
+            """);
+        var (a, b) = (Ui.Find<RectTransform>("It/A"), Ui.Find<RectTransform>("It/B"));
+        Show("a", 31);
+        Assert.Equal(("A", new Vector2(10, 20)), (ActiveChildren(), a.AnchoredPosition));
+        Assert.Equal("started:a changing:a complete:a changed:a", TakeReports());
+
+        Show("b", 6);
+        Show("none", 6);
+        Assert.Equal(10 - 40, a.AnchoredPosition.X, tolerance: 0.01);
+        Assert.Equal(30 + 60, b.AnchoredPosition.X, tolerance: 0.01);
+        Assert.Equal("started:b changing:b", TakeReports());
+
+        Ui.Host.StepSeconds(1);
+        Assert.Equal(("", new Vector2(10, 20), new Vector2(30, 40)), (ActiveChildren(), a.AnchoredPosition, b.AnchoredPosition));
+    }
+
+    [Fact]
+    public void Only_the_particles_of_the_state_go_on()
+    {
+        Open("""
+            components:
+              - !ParticleSystem { loop: true, rate: 30, lifetime: 0.1, playOnEnable: false }
+              - !UiParticleSelectorActivatePopulator { node: $mode, stateList: [{ state: a, activateParticleSystemList: [.] }] }
+            """);
+        Show("a", 20);
+        Assert.True(Ui.Find<ParticleSystem>("It").IsPlaying);
+        Show("b", 20);
+        Assert.False(Ui.Find<ParticleSystem>("It").IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("won", "YOU WIN!", true)]
+    [InlineData("blank", "<OWN TEXT", false)]
+    [InlineData("nodeless", "LOC_OWN", false)]
+    [InlineData("unknown", "LOC_OWN", false)]
+    public void A_text_selector_shows_the_formatted_text_of_the_state_or_its_own_untranslated(string state, string text, bool red)
+    {
+        (Ui.Texts["loc_won"], Ui.Texts["loc_own"]) = ("You win", "Own text");
+        Open(
+            """
+            components:
+              - !SdfText { text: loc_own }
+              - !UiSelectorPopulatorSdfText
+                node: $mode
+                mode: UpperCase
+                stateList: [{ state: won, textData: $won }, { state: blank, textData: $blank }, { state: nodeless }]
+            """,
+            """
+            won: !UiDataStorageNodeText { text: loc_won, suffix: "!", colour: "#ff0000" }
+            blank: !UiDataStorageNodeText { prefix: < }
+            """);
+        Show("won");
+        Show(state);
+        Assert.Equal((text, red ? Red : Colour.White), (Ui.Find<SdfText>("It").Text, Ui.Find<SdfText>("It").Colour));
+    }
+}
