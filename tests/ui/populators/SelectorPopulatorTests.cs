@@ -111,6 +111,38 @@ public sealed class SelectorPopulatorTests : SelectorFixture
     }
 
     [Fact]
+    public void A_view_scrolls_to_the_row_of_the_state_and_again_when_the_same_state_is_set()
+    {
+        Open(
+            """
+            components:
+              - !RectTransform { size: 200 }
+              - !ScrollRect { content: ./Content }
+              - !ScrollViewSelector { locatorContainerList: [./Content], smoothing: 0 }
+              - !UiSelectorPopulatorScrollView $mode
+            children:
+              - name: Content
+                components:
+                  - !RectTransform { anchor: TopLeft, size: [200, 1000] }
+                  - !UiListPopulator { node: $list, element: ./Row }
+                children: [{ name: Row, components: [!RectTransform { anchor: TopLeft, position: [0, -400] }, !UiCellPopulator $row] }]
+            """,
+            "list: !UiDataStorageNodeList $row\nrow: !UiDataStorageNodeCell []");
+        var view = Ui.Find<ScrollRect>("It");
+        Ui.Manager.CloneListElement(Ui.Panel, Ui.Node<UiDataStorageNodeList>("list"), "far");
+        Ui.Host.Step();
+        Show("far", 3);
+        Assert.Equal(0.5, view.NormalisedPosition.Y, tolerance: 1e-3);
+
+        view.NormalisedPosition = new Vector2(0, 1);
+        Ui.Host.Step(3);
+        Assert.Equal(1, view.NormalisedPosition.Y, tolerance: 1e-3);
+        Mode.StateSet();
+        Ui.Host.Step(3);
+        Assert.Equal(0.5, view.NormalisedPosition.Y, tolerance: 1e-3);
+    }
+
+    [Fact]
     public void Only_the_particles_of_the_state_go_on()
     {
         Open("""

@@ -1,3 +1,5 @@
+using static Vantorel.Ui.UiPrefabController.Progress;
+
 namespace Vantorel.Ui;
 
 /// <summary>Shows a progress on a bar and on filled images, at once or gliding in game time.</summary>
@@ -15,17 +17,12 @@ public sealed class UiProgressPopulator : UiPopulator<UiDataStorageNodeProgress>
 
     private float currentProgress;
 
-    /// <summary>Which changes glide: all, rises or falls.</summary>
-    public enum SmoothingDirection { Both, Positive, Negative }
-
     protected override ref UiDataStorageNodeProgress Data => ref progressData;
 
     public override void Refresh()
     {
         var goal = inverted ? 1 - progressData.Progress : progressData.Progress;
-        var direction = goal >= currentProgress ? SmoothingDirection.Positive : SmoothingDirection.Negative;
-        var glides = smoothing > 0 && (smoothingDirection == SmoothingDirection.Both || smoothingDirection == direction);
-        currentProgress = glides ? Scalars.Lerp(currentProgress, goal, 1 - MathF.Pow(smoothing, FrameClock.Delta)) : goal;
+        currentProgress = Follow(currentProgress, goal, smoothing, smoothingDirection);
         progressBar?.progress = currentProgress;
         filledImage?.FillAmount = currentProgress;
         filledVantorelImage?.fillAmount = currentProgress;

@@ -15,13 +15,15 @@ public sealed partial class UiPrefabController
         /// <summary>The changes that are smoothed.</summary>
         public enum SmoothingDirection { Both, Positive, Negative }
 
-        /// <summary>This frame's fill.</summary>
-        public float Evaluate(float currentProgress, float targetProgress)
+        /// <summary>This frame's value of a fill on its way to a target.</summary>
+        public static float Follow(float current, float target, float smoothing, SmoothingDirection smoothed)
         {
-            var target = inverted ? 1 - targetProgress : targetProgress;
-            var direction = target >= currentProgress ? SmoothingDirection.Positive : SmoothingDirection.Negative;
-            var smooths = smoothingDirection == SmoothingDirection.Both ? smoothing > 0 : smoothingDirection == direction;
-            return smooths ? Scalars.Lerp(currentProgress, target, 1 - MathF.Pow(smoothing, FrameClock.Delta)) : target;
+            var direction = target >= current ? SmoothingDirection.Positive : SmoothingDirection.Negative;
+            var glides = smoothing > 0 && (smoothed == SmoothingDirection.Both || smoothed == direction);
+            return glides ? Scalars.Lerp(current, target, 1 - MathF.Pow(smoothing, FrameClock.Delta)) : target;
         }
+
+        public float Evaluate(float currentProgress, float targetProgress) =>
+            Follow(currentProgress, inverted ? 1 - targetProgress : targetProgress, smoothing, smoothingDirection);
     }
 }
