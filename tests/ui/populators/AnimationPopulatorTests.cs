@@ -52,7 +52,10 @@ public sealed class AnimationPopulatorTests : SelectorFixture
     public void The_object_is_switched_off_on_coming_to_the_chosen_state_and_on_again_on_leaving_it()
     {
         Open(
-            "components: [!UiAnimatePopulatorScale { node: $clock, curve: [[0, 0], [0.1, 1]], allowDisableGameObjectOnState: true }]",
+            """
+            components:
+              - !UiAnimatePopulatorScale { node: $clock, curve: [[0, 0], [0.1, 1]], allowDisableGameObjectOnState: true }
+            """,
             Clock);
         var it = Ui.Find<Transform>("It").SceneObject;
         Assert.True(it.IsActive);
@@ -118,7 +121,9 @@ public sealed class AnimationPopulatorTests : SelectorFixture
             components:
               - !ClipAnimation
               - !UiSelectorPopulatorAnimation
-                { node: $mode, animateAtStartup: false, stateList: [{ state: a, animation: shrink }, { state: b, animation: grow }] }
+                node: $mode
+                animateAtStartup: false
+                stateList: [{ state: a, animation: shrink }, { state: b, animation: grow }]
             """);
         Show("a", 40);
         Assert.Equal(1, Scale);

@@ -23,7 +23,8 @@ public sealed class ListPopulatorTests : IDisposable
     private IReadOnlyList<Transform> Children => ui.Find<Transform>("List").Children;
 
     /// <summary>The texts on screen, in order.</summary>
-    private string Shown => string.Join(' ', ui.Find<Transform>("List").GetComponentsInChildren<SdfText>().Select(text => text.Text));
+    private string Shown =>
+        string.Join(' ', ui.Find<Transform>("List").GetComponentsInChildren<SdfText>().Select(text => text.Text));
 
     public void Dispose() => ui.Dispose();
 
@@ -76,7 +77,8 @@ public sealed class ListPopulatorTests : IDisposable
         Assert.All(Children.Take(2), row => Assert.False(row.Find("Star")!.SceneObject.IsActive));
 
         var template = (UiDataStorageNodeCell)List.element;
-        Assert.Same(template.FirstComponent<UiDataStorageNodeEnable>(), Children[^1].Find("Tick")!.GetComponent<UiPopulator>()!.Node);
+        var templateTick = Children[^1].Find("Tick")!.RequireComponent<UiPopulator>();
+        Assert.Same(template.FirstComponent<UiDataStorageNodeEnable>(), templateTick.Node);
         Assert.Equal("Nobody", template.FirstComponent<UiDataStorageNodeRawText>()!.text.Value);
     }
 
@@ -137,5 +139,6 @@ public sealed class ListPopulatorTests : IDisposable
         }),
     ];
 
-    private void Sort() => List.order!.Sort((left, right) => string.CompareOrdinal(left.customIdentifier, right.customIdentifier));
+    private void Sort() =>
+        List.order!.Sort((left, right) => string.CompareOrdinal(left.customIdentifier, right.customIdentifier));
 }

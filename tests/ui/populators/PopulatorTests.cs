@@ -137,7 +137,8 @@ public sealed class PopulatorTests : IDisposable
                       components:
                         - !SdfText
                         - !Animator
-                        - !UiSelectorPopulatorSdfText { node: $mode, mode: UpperCase, stateList: [{ state: On, textData: $name }] }
+                        - !UiSelectorPopulatorSdfText
+                          { node: $mode, mode: UpperCase, stateList: [{ state: On, textData: $name }] }
                         - !UiSelectorPopulatorAnimator { node: $mode, stateList: [{ state: On }] }
             """);
         for (var i = 0; i < 20; i++)

@@ -125,7 +125,9 @@ public sealed class SelectorPopulatorTests : SelectorFixture
                 components:
                   - !RectTransform { anchor: TopLeft, size: [200, 1000] }
                   - !UiListPopulator { node: $list, element: ./Row }
-                children: [{ name: Row, components: [!RectTransform { anchor: TopLeft, position: [0, -400] }, !UiCellPopulator $row] }]
+                children:
+                  - name: Row
+                    components: [!RectTransform { anchor: TopLeft, position: [0, -400] }, !UiCellPopulator $row]
             """,
             "list: !UiDataStorageNodeList $row\nrow: !UiDataStorageNodeCell []");
         var view = Ui.Find<ScrollRect>("It");

@@ -14,7 +14,7 @@ public abstract class UiAnimatePopulatorCurve : UiAnimatePopulator
     protected override bool Setup() => curve.Keys.Count > 0 && base.Setup();
 }
 
-/// <summary>Fades a graphic, a canvas group or both. With neither named, it takes its object's group, or else its graphic.</summary>
+/// <summary>Fades a graphic, a canvas group or both. With neither named, its object's group or else its graphic.</summary>
 public sealed class UiAnimatePopulatorAlpha : UiAnimatePopulatorCurve
 {
     [Stored] private Graphic? canvasRenderer;

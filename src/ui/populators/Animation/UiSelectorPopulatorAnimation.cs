@@ -42,7 +42,8 @@ public sealed class UiSelectorPopulatorAnimation : UiSelectorPopulator<UiSelecto
         return true;
     }
 
-    protected override void Shutdown() => animateSingleClip?.AnimationDataStorageNode.stateHasChangedEvent -= OnAnimateStateChanged;
+    protected override void Shutdown() =>
+        animateSingleClip?.AnimationDataStorageNode.stateHasChangedEvent -= OnAnimateStateChanged;
 
     private void ChangeState()
     {

@@ -1,6 +1,6 @@
 namespace Vantorel.Ui;
 
-/// <summary>Holds an animator's boolean of each state's name true while the node names that state, among others or alone.</summary>
+/// <summary>Holds an animator's boolean of a state's name true while the node names that state, alone or not.</summary>
 /// <remarks>A change has ended when every state that it switched has sent an animation event with its name.</remarks>
 public sealed class UiSelectorPopulatorAnimator : UiSelectorPopulator<UiSelectorPopulatorAnimator.State>
 {

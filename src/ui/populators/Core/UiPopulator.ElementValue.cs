@@ -17,7 +17,7 @@ public abstract partial class UiPopulator
     {
         private bool defaultChanged = true;
 
-        /// <summary>Raised by <see cref="UpdateDefault"/> with the old and the new default, while the old one still holds.</summary>
+        /// <summary>The default is being updated from the first value to the second; the first still holds.</summary>
         public event Action<T, T>? onDefaultChanged;
 
         public event Action<T, T> onDataValueChanged
@@ -62,7 +62,7 @@ public abstract partial class UiPopulator
             (Default, defaultChanged) = (value, true);
         }
 
-        /// <summary>Whether the slot, or the default while that is in use, has changed since the last call; true at first.</summary>
+        /// <summary>Whether the slot, or the default in its place, has changed since the last call; true at first.</summary>
         public bool AcquireDataChanged() => DataAssigned ? DataValue!.AcquireChanged() : Flag.Take(ref defaultChanged);
 
         public override IDisposable Observe(Action handler) => new Observation(this, handler);

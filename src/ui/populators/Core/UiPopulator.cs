@@ -4,7 +4,7 @@ using Vantorel.Profiling;
 
 namespace Vantorel.Ui;
 
-/// <summary>Shows a node on a UI object. What the components showed at the start stands in for whatever the node leaves out.</summary>
+/// <summary>Shows a node on a UI object. What the components first showed stands in for whatever the node leaves out.</summary>
 /// <remarks>
 /// A populator either polls, refreshing every frame while enabled, or observes, refreshing when a value changes. An observer
 /// goes on doing so while it is disabled or inactive.
@@ -13,7 +13,7 @@ public abstract partial class UiPopulator : ExtendedSerialisationBehaviour
 {
     private static readonly ProfilerSampleGroup onUpdateProfiler = new(".OnUpdate()");
 
-    private readonly List<IDisposable> observations = [];
+    private readonly List<(ElementValue Value, IDisposable Handle)> observations = [];
 
     public bool WasSetup { get; private set; }
 
@@ -73,9 +73,8 @@ public abstract partial class UiPopulator : ExtendedSerialisationBehaviour
     /// <summary>Ends every observation, so only other subscriptions need an override.</summary>
     protected virtual void UnregisterObservers()
     {
-        foreach (var observation in observations)
-            observation.Dispose();
-        observations.Clear();
+        while (observations is [var first, ..])
+            UnregisterForObservation(first.Value);
     }
 
     protected virtual void OnDataValueChanged() => Refresh();
@@ -88,7 +87,17 @@ public abstract partial class UiPopulator : ExtendedSerialisationBehaviour
     }
 
     /// <summary>Calls a handler in place of the refresh.</summary>
-    protected void RegisterForObservation(ElementValue value, Action handler) => observations.Add(value.Observe(handler));
+    protected void RegisterForObservation(ElementValue value, Action handler) =>
+        observations.Add((value, value.Observe(handler)));
+
+    protected void UnregisterForObservation(ElementValue value)
+    {
+        foreach (var observation in observations.FindAll(entry => entry.Value == value))
+        {
+            observation.Handle.Dispose();
+            observations.Remove(observation);
+        }
+    }
 
     /// <summary>Fills a reference that content left out from this object, and answers whether there is one now.</summary>
     protected bool Resolve<T>([NotNullWhen(true)] ref T? component) where T : Component =>

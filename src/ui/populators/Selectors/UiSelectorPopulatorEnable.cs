@@ -1,6 +1,6 @@
 namespace Vantorel.Ui;
 
-/// <summary>Switches on the objects of the states that the node names, separated by commas, and off those of the others.</summary>
+/// <summary>Switches on the objects of the states that the node names, separated by commas, and the others off.</summary>
 public sealed class UiSelectorPopulatorEnable : UiSelectorPopulator<UiSelectorPopulatorEnable.State>
 {
     private string? previousState;
