@@ -72,13 +72,16 @@ public sealed class UpdateTests : JournalTest
         callbacks.onComplete += _ => Journal.Note("complete");
         callbacks.onException += (_, _) => Journal.Note("exception");
         callbacks.onCancel += _ => Journal.Note("cancel");
-        worker.GetAsynchronousExecutors().StartExecutor(CoroutineExecutor.Create(Outer(), callbacks));
+        var executor = CoroutineExecutor.Create(Outer(), callbacks);
+        worker.GetAsynchronousExecutors().StartExecutor(executor);
         Host.Step(2);
+        Assert.Equal(executor.IsExecuting, executor.engineCoroutine is not null);
         worker.Reset();
         Host.Step(2);
 
         Assert.Equal(expected, Journal.Take());
         Assert.Equal(throws ? 1 : 0, Host.TakeFaults().Length);
+        Assert.Null(executor.engineCoroutine);
         Assert.Empty(new EngineAsyncExecution.DebugInfo(Scenes.FindComponent<EngineAsyncExecution>()!).CoroutineExecutors);
 
         IEnumerator<Wait> Outer()
