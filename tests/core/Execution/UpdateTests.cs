@@ -25,6 +25,18 @@ public sealed class UpdateTests : JournalTest
     }
 
     [Fact]
+    public void Only_the_three_types_register_and_a_quitting_component_unregisters_without_complaint()
+    {
+        AssertThrows<ArgumentException>("Unexpected update-type 7", () => worker.RegisterForUpdate((UpdateType)7));
+        Assert.False(worker.IsRegisteredForUpdate((UpdateType)7));
+        Assert.Throws<KeyNotFoundException>(() => worker.UnregisterForUpdate(UpdateType.FixedUpdate));
+
+        EngineLoop.Stop();
+        worker.UnregisterForUpdate(UpdateType.FixedUpdate);
+        Assert.True(worker.isQuittingApplication);
+    }
+
+    [Fact]
     public void A_throwing_update_stays_registered()
     {
         worker.RegisterForUpdate(UpdateType.LateUpdate);

@@ -82,6 +82,24 @@ public sealed class SceneTests : JournalTest, INotificationListener
     }
 
     [Fact]
+    public void A_manager_that_throws_while_attaching_its_loads_ends_the_pass_but_not_the_loading()
+    {
+        Journal.ThrowAt("A.load");
+        var initialiser = Host.LoadFramework(phase =>
+        {
+            _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>());
+            phase.NotificationManager.Listen<NotificationLoadSceneAssets>(this, _ => Journal.Note("attached"));
+        });
+        Host.Step(5);
+
+        // The scene's load group was open before the pass began, so loading still comes to its end.
+        Assert.EndsWith("A.activate B.activate A.load", Journal.Take());
+        Assert.Equal("A.load", Assert.Single(initialiser.InitialisationExceptions).Message);
+        Assert.Equal(initialiser.InitialisationExceptions, Host.TakeFaults());
+        Assert.True(initialiser.HasLoaded && !initialiser.SceneManager.Busy);
+    }
+
+    [Fact]
     public void A_change_that_cannot_happen_leaves_the_manager_idle()
     {
         Action<bool> prepared = null!;
