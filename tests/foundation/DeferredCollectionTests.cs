@@ -38,7 +38,7 @@ public sealed class DeferredCollectionTests
             }
             ChangeHold(deferred, step);
             Assert.Equal(plain, deferred.ToArray());
-            Assert.Equal(plain.Contains(item), deferred.Contains(item));
+            Assert.Equal((plain.Count, plain.Contains(item)), (deferred.Count, deferred.Contains(item)));
         }
     }, iter: 500, threads: 1);
 
@@ -54,6 +54,7 @@ public sealed class DeferredCollectionTests
                 Assert.Equal(plain.Remove(item), deferred.Remove(item));
             ChangeHold(deferred, step);
             Assert.Equal(plain.Order(), deferred.ToArray().Order());
+            Assert.Equal((plain.Count, plain.Contains(item)), (deferred.Count, deferred.Contains(item)));
         }
     }, iter: 500, threads: 1);
 
@@ -82,6 +83,7 @@ public sealed class DeferredCollectionTests
             Assert.Equal(plain.Keys.Order(), deferred.Keys.ToArray().Order());
             Assert.Equal(plain.Values.Order(), deferred.Values.ToArray().Order());
             Assert.All(plain, entry => Assert.Equal(entry.Value, deferred[entry.Key]));
+            Assert.Equal((plain.Count, plain.ContainsKey(key)), (deferred.Count, deferred.ContainsKey(key)));
         }
     }, iter: 500, threads: 1);
 

@@ -18,6 +18,14 @@ public sealed class JsonTests
         public int Sum() => included + hidden;
     }
 
+    private sealed class Automatic
+    {
+        public int Shown { get; set; } = 1;
+        private int Hidden { get; set; } = 2;
+
+        public int Sum() => Shown + Hidden;
+    }
+
     [SerialiseOptIn]
     private class OptedIn
     {
@@ -55,6 +63,7 @@ public sealed class JsonTests
     [Theory]
     [InlineData(typeof(Marked), false, """{"open":1,"included":3}""")]
     [InlineData(typeof(Marked), true, """{"open":1,"included":3,"hidden":4}""")]
+    [InlineData(typeof(Automatic), true, """{"Shown":1,"Hidden":2}""")]
     [InlineData(typeof(OptedIn), true, """{"chosen":1}""")]
     [InlineData(typeof(OptedInChild), false, """{"chosen":1}""")]
     public void The_attributes_choose_the_members(Type type, bool includePrivate, string json) =>

@@ -7,6 +7,9 @@ public sealed class CoroutineExecutor : BaseExecutor<CoroutineExecutor>
 
     private CoroutineExecutor() { }
 
+    /// <summary>The engine's routine while the executor runs; null before and after.</summary>
+    public Routine? engineCoroutine { get; private set; }
+
     protected override string debugInfo => $"{initialEnumerator}";
 
     public static CoroutineExecutor Create(IEnumerator<Wait> enumerator, Callbacks callbacks)
@@ -23,7 +26,11 @@ public sealed class CoroutineExecutor : BaseExecutor<CoroutineExecutor>
         base.BeginExecution(handler);
         try
         {
-            handler.CreateCoroutineForExecutor(Run(), this);
+            var routine = handler.CreateCoroutineForExecutor(Run(), this);
+
+            // A routine that ended in its first step has already been let go.
+            if (IsExecuting)
+                engineCoroutine = routine;
         }
         catch (Exception exception)
         {
@@ -34,6 +41,7 @@ public sealed class CoroutineExecutor : BaseExecutor<CoroutineExecutor>
     protected override void EndExecution()
     {
         executionHandler?.CancelCoroutineExecutor(this);
+        engineCoroutine = null;
         base.EndExecution();
     }
 

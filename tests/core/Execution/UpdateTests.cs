@@ -25,6 +25,18 @@ public sealed class UpdateTests : JournalTest
     }
 
     [Fact]
+    public void Only_the_three_types_register_and_a_quitting_component_unregisters_without_complaint()
+    {
+        AssertThrows<ArgumentException>("Unexpected update-type 7", () => worker.RegisterForUpdate((UpdateType)7));
+        Assert.False(worker.IsRegisteredForUpdate((UpdateType)7));
+        Assert.Throws<KeyNotFoundException>(() => worker.UnregisterForUpdate(UpdateType.FixedUpdate));
+
+        EngineLoop.Stop();
+        worker.UnregisterForUpdate(UpdateType.FixedUpdate);
+        Assert.True(worker.isQuittingApplication);
+    }
+
+    [Fact]
     public void A_throwing_update_stays_registered()
     {
         worker.RegisterForUpdate(UpdateType.LateUpdate);
@@ -72,13 +84,16 @@ public sealed class UpdateTests : JournalTest
         callbacks.onComplete += _ => Journal.Note("complete");
         callbacks.onException += (_, _) => Journal.Note("exception");
         callbacks.onCancel += _ => Journal.Note("cancel");
-        worker.GetAsynchronousExecutors().StartExecutor(CoroutineExecutor.Create(Outer(), callbacks));
+        var executor = CoroutineExecutor.Create(Outer(), callbacks);
+        worker.GetAsynchronousExecutors().StartExecutor(executor);
         Host.Step(2);
+        Assert.Equal(executor.IsExecuting, executor.engineCoroutine is not null);
         worker.Reset();
         Host.Step(2);
 
         Assert.Equal(expected, Journal.Take());
         Assert.Equal(throws ? 1 : 0, Host.TakeFaults().Length);
+        Assert.Null(executor.engineCoroutine);
         Assert.Empty(new EngineAsyncExecution.DebugInfo(Scenes.FindComponent<EngineAsyncExecution>()!).CoroutineExecutors);
 
         IEnumerator<Wait> Outer()

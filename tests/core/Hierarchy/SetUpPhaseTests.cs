@@ -31,6 +31,24 @@ public sealed class SetUpPhaseTests : JournalTest
     }
 
     [Fact]
+    public void The_implementers_found_during_a_phase_stand_until_the_next_phase()
+    {
+        IReadOnlyList<JournalManager> early = [];
+        var first = Host.StartFramework(phase =>
+        {
+            phase.AcquireManager<A>();
+            early = phase.GetManagerImplementerList<JournalManager>();
+            phase.AcquireManager<B>();
+        });
+        Assert.Same(early, first.GetManagerImplementerList<JournalManager>());
+        Assert.Equal([typeof(A)], early.Select(found => found.GetType()));
+
+        var second = Host.ChangeScene(phase => _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>()));
+        Assert.Equal(
+            [typeof(A), typeof(B)], second.GetManagerImplementerList<JournalManager>().Select(found => found.GetType()));
+    }
+
+    [Fact]
     public void A_change_of_scene_adopts_the_managers_acquired_again_and_ends_the_others()
     {
         var first = Host.StartFramework(phase => _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>()));

@@ -45,9 +45,15 @@ public sealed class BusTests : JournalTest
         bus.Trigger(ping);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
+        bus.Listen<LoudPing>(listener, _ => heard += 10);
         bus.StopListener(listener);
         bus.Trigger(ping);
+        bus.Trigger(new LoudPing());
         Assert.Equal(2, heard);
+        Assert.False(bus.IsListening<Ping>(listener) || bus.IsListening<LoudPing>(listener));
+        Assert.All<Action>(
+            [() => bus.Listen<Ping>(null!, _ => { }), () => bus.StopListener(null!), () => bus.StopListener<Ping>(null!)],
+            misuse => AssertThrows<ArgumentException>("Specified notificationListener cannot be null", misuse));
     }
 
     private Listener Listen(int priority)

@@ -16,8 +16,16 @@ public sealed class SceneTests : JournalTest, INotificationListener
     [Fact]
     public void Two_scenes_run_their_hooks_in_the_promised_order()
     {
+        Journal.During = entry =>
+        {
+            // The initialiser's own loading completes only after every manager's.
+            if (entry.StartsWith("B.complete", StringComparison.Ordinal))
+                Journal.Note($"loading={Scenes.FindComponent<TestInitialiser>()!.HasLoaded}");
+        };
         var first = Host.StartFramework(assetScene: "x", acquire: phase =>
         {
+            phase.InitialiserHasActivated += () => Journal.Note("first.activated");
+            phase.InitialiserHasDeactivated += () => Journal.Note("first.deactivated");
             _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>());
             var bus = phase.NotificationManager;
             bus.Listen<NotificationBeforeLoadSceneAssets>(this, _ => Journal.Note("before"));
@@ -29,18 +37,19 @@ public sealed class SceneTests : JournalTest, INotificationListener
                 this, sent => Journal.Note($"{sent.PreviousScene}>{sent.LoadedScene}"));
         });
         Assert.Equal(
-            "A.initialise A.register B.initialise B.register A.activate B.activate before A.load B.load attached "
-            + "A.scene(x) B.scene(x) loaded(x) ended >first-scene A.complete(x) B.complete(x)",
+            "A.initialise A.register B.initialise B.register A.activate B.activate first.activated before A.load B.load "
+            + "attached A.scene(x) B.scene(x) loaded(x) ended >first-scene A.complete(x) B.complete(x) loading=False",
             Journal.Take());
         Assert.Equal("x", Scenes.Active.Name);
 
+        Journal.During = null;
         Host.ChangeScene(phase =>
         {
             Assert.Equal(phase.Scene.Name, Scenes.Active.Name);
             _ = (phase.AcquireManager<I>(), phase.AcquireManager<B>());
         });
         Assert.Equal(
-            "A.deactivate A.pause B.deactivate B.pause unloaded(x) I.initialise I.register B.register "
+            "A.deactivate A.pause B.deactivate B.pause unloaded(x) first.deactivated I.initialise I.register B.register "
             + "I.activate B.reactivate B.resume A.shutdown before I.load B.load attached ended first-scene>after-first-scene",
             Journal.Take());
         Assert.Equal("after-first-scene", Loaded);
@@ -70,6 +79,24 @@ public sealed class SceneTests : JournalTest, INotificationListener
         Assert.EndsWith("A.load A.complete()", Journal.Take());
         Assert.Equal("Failed to load scene: 'absent'.", Assert.Single(initialiser.InitialisationExceptions).Message);
         Assert.Single(Host.TakeFaults());
+    }
+
+    [Fact]
+    public void A_manager_that_throws_while_attaching_its_loads_ends_the_pass_but_not_the_loading()
+    {
+        Journal.ThrowAt("A.load");
+        var initialiser = Host.LoadFramework(phase =>
+        {
+            _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>());
+            phase.NotificationManager.Listen<NotificationLoadSceneAssets>(this, _ => Journal.Note("attached"));
+        });
+        Host.Step(5);
+
+        // The scene's load group was open before the pass began, so loading still comes to its end.
+        Assert.EndsWith("A.activate B.activate A.load", Journal.Take());
+        Assert.Equal("A.load", Assert.Single(initialiser.InitialisationExceptions).Message);
+        Assert.Equal(initialiser.InitialisationExceptions, Host.TakeFaults());
+        Assert.True(initialiser.HasLoaded && !initialiser.SceneManager.Busy);
     }
 
     [Fact]
