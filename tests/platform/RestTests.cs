@@ -48,6 +48,12 @@ public sealed class RestTests : IDisposable
             (ResponseStatus.Completed, 503, "Busy", "E7"),
             (response.Status, response.StatusCodeValue, response.Content, response.ErrorCode));
         Assert.Equal("a=1, b=2", response.Headers["Set-Cookie"]);
+        Assert.Equal(
+            "Error has not been set. Check Status for 'Error' before calling",
+            Assert.Throws<InvalidOperationException>(() => response.Error).Message);
+        Assert.Equal(
+            "Execption has not been set. Check Status for 'Exception' before calling",
+            Assert.Throws<InvalidOperationException>(() => response.Exception).Message);
         Assert.Equal(("MERGE", "q=x%26y"), (server.Requests[0].Method, server.Requests[0].Target.Split('?')[1]));
     }
 
@@ -90,6 +96,50 @@ public sealed class RestTests : IDisposable
     {
         var unreachable = rest.CreateClient("http://127.0.0.1:1", SubSystem.RestSharp, persistDeactivate: false);
         Assert.Equal(ResponseStatus.Exception, Fetch<Purse>(unreachable.CreateRequest(RequestMethod.Get)).Status);
+    }
+
+    [Fact]
+    public void An_aborted_request_only_cancels_and_never_reaches_the_server()
+    {
+        var (unsent, aborted) = (client.CreateRequest("coins", RequestMethod.Get), client.CreateRequest("coins", RequestMethod.Get));
+        Assert.False(((IHandle)unsent).Cancel());
+
+        aborted.Abort();
+        var handle = aborted.Send(_ => log.Enqueue("answered"), () => log.Enqueue("cancelled"));
+        Assert.Equal(["cancelled"], log);
+        Assert.True(handle.Cancel());
+        host.Step(3);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void Time_limits_are_kept_in_whole_milliseconds_and_only_one_transport_exists()
+    {
+        (client.Timeout, client.ReadWriteTimeout) = (2.5f, 0.0015f);
+        Assert.Equal((2.5f, 0.001f), (client.Timeout, client.ReadWriteTimeout));
+        Assert.Equal(
+            "Rest SubSystem 5 is not implemented",
+            Assert.Throws<NotImplementedException>(() => rest.CreateClient(server.Url, (SubSystem)5, false)).Message);
+    }
+
+    [Fact]
+    public void A_queue_gives_each_request_one_outcome_through_time_outs_malformed_bodies_and_errors()
+    {
+        server.Serve("/broken", Json("{broken"));
+        server.Serve("/fails", new WebAnswer("", 500));
+        var queue = rest.CreateQueue();
+        var stalled = client.CreateRequest("stalls", RequestMethod.Get);
+        stalled.Timeout = 0.2f;
+        foreach (var request in (IRequest[])[
+            stalled, client.CreateRequest("broken", RequestMethod.Get), client.CreateRequest("fails", RequestMethod.Get)])
+        {
+            queue.QueueRequest<Purse>(
+                request, response => log.Enqueue($"{response.Status} {response.Request.Uri[^6..]}"), () => log.Enqueue("cancelled"));
+        }
+
+        host.WaitUntil(() => log.Count == 3);
+        host.Step(3);
+        Assert.Equal(["TimedOut stalls", "Exception broken", "Completed /fails"], log);
     }
 
     [Fact]
