@@ -172,8 +172,10 @@ public sealed class RestTests : IDisposable
     }
 
     [Fact]
-    public void A_command_takes_effect_at_once_and_its_exchange_ends_in_a_response_or_an_error()
+    public void A_command_takes_effect_at_once_and_its_exchange_ends_in_one_response_or_error()
     {
+        server.Serve("/broken", Json("{broken"));
+        server.Serve("/fails", new WebAnswer("", 500));
         var sessions = rest.Initialiser.GetManager<Sessions>();
         var bank = sessions.AcquireSession<Bank>(new RestSender(client));
         Assert.Same(bank, sessions.AcquireSession<Bank>(null!));
@@ -181,19 +183,23 @@ public sealed class RestTests : IDisposable
         var operation = new SessionResponseOperation();
         operation.responseAction += (_, _, reply) => log.Enqueue($"{((Purse)reply).Coins}");
         operation.completeAction += (_, transport) => log.Enqueue($"{transport.StatusCodeValue}");
-        operation.errorHandler += (_, transport) =>
+        operation.errorHandler += (message, transport) =>
         {
-            log.Enqueue($"error {transport.StatusCodeValue}");
+            log.Enqueue($"{((Deposit)message).Target} {((IResponse)transport).Status}");
             return true;
         };
-        bank.SendMessageReceiveResponse<Purse>(bank.CreateCommand<Deposit>(), operation);
-        Assert.Equal(1, bank.Coins);
-        host.WaitUntil(() => log.Count == 2);
+        foreach (var target in (string[])["coins", "fails", "broken", "stalls"])
+        {
+            var deposit = bank.CreateCommand<Deposit>();
+            deposit.Target = target;
+            bank.SendMessageReceiveResponse<Purse>(deposit, operation);
+        }
 
-        server.Serve("/coins", new WebAnswer("", 500));
-        bank.SendMessage(bank.CreateCommand<Deposit>(), operation);
-        host.WaitUntil(() => log.Count == 3);
-        Assert.Equal(["1", "200", "error 500"], log);
+        Assert.Equal(4, bank.Coins);
+        host.WaitUntil(() => log.Count == 5);
+        host.Step(3);
+        Assert.Equal(["1", "200", "broken Exception", "fails Completed", "stalls TimedOut"], log.Order());
+        Assert.Equal(log.ToList().IndexOf("1") + 1, log.ToList().IndexOf("200"));
     }
 
     private static WebAnswer Json(string text) => new(text) { Headers = { ["Content-Type"] = "application/bank+json" } };
@@ -231,7 +237,9 @@ public sealed class RestTests : IDisposable
 
     private sealed class Deposit : CommandSessionManager.CommandSession.RestCommand, ISessionMessage
     {
-        public override string Resource => "coins";
+        public string Target { get; set; } = "coins";
+
+        public override string Resource => Target;
         public override Dictionary<string, string> Headers => [];
         public override List<KeyValuePair<string, string>> QueryParameters => [];
         public override RequestMethod Method => RequestMethod.Post;
@@ -243,6 +251,8 @@ public sealed class RestTests : IDisposable
     {
         public void SendMessage(ISessionMessage message) => SendMessage(message, new());
 
+        // Any answer but a readable success is an error of the exchange.
+
         public void SendMessage(ISessionMessage message, SessionResponseOperation operation) =>
             SendMessageReceiveResponse<Purse>(message, operation);
 
@@ -250,10 +260,12 @@ public sealed class RestTests : IDisposable
             where TResponse : ISessionMessageResponse
         {
             var command = (Deposit)message;
-            client.CreateRequest(command.Resource, command.Method).Send<TResponse>(
+            var request = client.CreateRequest(command.Resource, command.Method);
+            request.Timeout = 0.2f;
+            request.Send<TResponse>(
                 response =>
                 {
-                    if (response.StatusCodeValue == 200)
+                    if (response is { Status: ResponseStatus.Completed, StatusCodeValue: 200 })
                         operation.OnResponse(message, response, response.Data!);
                     else
                         operation.OnError(message, response);
