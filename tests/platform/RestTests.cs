@@ -261,7 +261,7 @@ public sealed class RestTests : IDisposable
         {
             var command = (Deposit)message;
             var request = client.CreateRequest(command.Resource, command.Method);
-            request.Timeout = 0.2f;
+            request.Timeout = command.Target == "stalls" ? 0.2f : 0;
             request.Send<TResponse>(
                 response =>
                 {
