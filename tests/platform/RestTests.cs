@@ -101,7 +101,8 @@ public sealed class RestTests : IDisposable
     [Fact]
     public void An_aborted_request_only_cancels_and_never_reaches_the_server()
     {
-        var (unsent, aborted) = (client.CreateRequest("coins", RequestMethod.Get), client.CreateRequest("coins", RequestMethod.Get));
+        var (unsent, aborted) =
+            (client.CreateRequest("coins", RequestMethod.Get), client.CreateRequest("coins", RequestMethod.Get));
         Assert.False(((IHandle)unsent).Cancel());
 
         aborted.Abort();
@@ -134,7 +135,9 @@ public sealed class RestTests : IDisposable
             stalled, client.CreateRequest("broken", RequestMethod.Get), client.CreateRequest("fails", RequestMethod.Get)])
         {
             queue.QueueRequest<Purse>(
-                request, response => log.Enqueue($"{response.Status} {response.Request.Uri[^6..]}"), () => log.Enqueue("cancelled"));
+                request,
+                response => log.Enqueue($"{response.Status} {response.Request.Uri[^6..]}"),
+                () => log.Enqueue("cancelled"));
         }
 
         host.WaitUntil(() => log.Count == 3);
@@ -169,6 +172,29 @@ public sealed class RestTests : IDisposable
         host.WaitUntil(() => host.TakeFaults() is [_]);
         Assert.Equal(["in flight", "waiting"], log);
         Assert.Single(server.Requests);
+    }
+
+    [Fact]
+    public void The_next_set_up_phase_aborts_the_requests_of_a_client_that_does_not_persist()
+    {
+        var release = new TaskCompletionSource();
+        server.Serve("/slow", new WebAnswer("{\"Coins\":2}") { SecondHalf = release.Task });
+        var persistent = rest.CreateClient(server.Url, SubSystem.RestSharp, persistDeactivate: true);
+        client.CreateRequest("stalls", RequestMethod.Get)
+            .Send(_ => log.Enqueue("stalled answered"), () => log.Enqueue("stalled cancelled"));
+        persistent.CreateRequest("slow", RequestMethod.Get).Send<Purse>(
+            response => log.Enqueue($"slow {response.Data!.Coins}"), () => log.Enqueue("slow cancelled"));
+        host.WaitUntil(() => server.Requests.Count == 2);
+
+        host.ChangeScene(initialiser =>
+        {
+            initialiser.AcquireManager<RestManager>();
+            initialiser.AcquireManager<Sessions>();
+        });
+        host.WaitUntil(() => log.Count == 1);
+        release.SetResult();
+        host.StepUntil(() => log.Count == 2);
+        Assert.Equal(["stalled cancelled", "slow 2"], log);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ public sealed partial class RestManager
     private sealed partial class RestSharpClient
     {
         /// <summary>Lends one of our serialisers to the library, in both directions.</summary>
-        private readonly struct RestSharpSerialiser(ISerialiser serialiser) : ISerializer, IDeserializer, IWithRootElement, IWithDateFormat
+        private readonly struct RestSharpSerialiser(ISerialiser serialiser)
+            : ISerializer, IDeserializer, IWithRootElement, IWithDateFormat
         {
             private readonly ISerialiser restSerialiser = serialiser;
 
