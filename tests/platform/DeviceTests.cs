@@ -39,6 +39,15 @@ public sealed class DeviceTests
     }
 
     [Fact]
+    public void Only_the_two_known_settings_pages_open()
+    {
+        using var host = new HeadlessHost();
+        foreach (var category in (DeviceSettings.Category[])[0, (DeviceSettings.Category)2, (DeviceSettings.Category)1])
+            DeviceSettings.OpenSettings(category);
+        Assert.Equal([SettingsPage.Application, SettingsPage.AdvertisingPrivacy], host.Device.OpenedSettings);
+    }
+
+    [Fact]
     public void A_link_is_shared_in_place_of_files()
     {
         using var host = new HeadlessHost();

@@ -48,6 +48,12 @@ public sealed class RestTests : IDisposable
             (ResponseStatus.Completed, 503, "Busy", "E7"),
             (response.Status, response.StatusCodeValue, response.Content, response.ErrorCode));
         Assert.Equal("a=1, b=2", response.Headers["Set-Cookie"]);
+        Assert.Equal(
+            "Error has not been set. Check Status for 'Error' before calling",
+            Assert.Throws<InvalidOperationException>(() => response.Error).Message);
+        Assert.Equal(
+            "Execption has not been set. Check Status for 'Exception' before calling",
+            Assert.Throws<InvalidOperationException>(() => response.Exception).Message);
         Assert.Equal(("MERGE", "q=x%26y"), (server.Requests[0].Method, server.Requests[0].Target.Split('?')[1]));
     }
 
@@ -93,6 +99,53 @@ public sealed class RestTests : IDisposable
     }
 
     [Fact]
+    public void An_aborted_request_only_cancels_and_never_reaches_the_server()
+    {
+        var (unsent, aborted) =
+            (client.CreateRequest("coins", RequestMethod.Get), client.CreateRequest("coins", RequestMethod.Get));
+        Assert.False(((IHandle)unsent).Cancel());
+
+        aborted.Abort();
+        var handle = aborted.Send(_ => log.Enqueue("answered"), () => log.Enqueue("cancelled"));
+        Assert.Equal(["cancelled"], log);
+        Assert.True(handle.Cancel());
+        host.Step(3);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void Time_limits_are_kept_in_whole_milliseconds_and_only_one_transport_exists()
+    {
+        (client.Timeout, client.ReadWriteTimeout) = (2.5f, 0.0015f);
+        Assert.Equal((2.5f, 0.001f), (client.Timeout, client.ReadWriteTimeout));
+        Assert.Equal(
+            "Rest SubSystem 5 is not implemented",
+            Assert.Throws<NotImplementedException>(() => rest.CreateClient(server.Url, (SubSystem)5, false)).Message);
+    }
+
+    [Fact]
+    public void A_queue_gives_each_request_one_outcome_through_time_outs_malformed_bodies_and_errors()
+    {
+        server.Serve("/broken", Json("{broken"));
+        server.Serve("/fails", new WebAnswer("", 500));
+        var queue = rest.CreateQueue();
+        var stalled = client.CreateRequest("stalls", RequestMethod.Get);
+        stalled.Timeout = 0.2f;
+        foreach (var request in (IRequest[])[
+            stalled, client.CreateRequest("broken", RequestMethod.Get), client.CreateRequest("fails", RequestMethod.Get)])
+        {
+            queue.QueueRequest<Purse>(
+                request,
+                response => log.Enqueue($"{response.Status} {response.Request.Uri[^6..]}"),
+                () => log.Enqueue("cancelled"));
+        }
+
+        host.WaitUntil(() => log.Count == 3);
+        host.Step(3);
+        Assert.Equal(["TimedOut stalls", "Exception broken", "Completed /fails"], log);
+    }
+
+    [Fact]
     public void A_queue_goes_on_in_order_past_aborts_withdrawals_and_throwing_actions()
     {
         var queue = rest.CreateQueue();
@@ -122,8 +175,33 @@ public sealed class RestTests : IDisposable
     }
 
     [Fact]
-    public void A_command_takes_effect_at_once_and_its_exchange_ends_in_a_response_or_an_error()
+    public void The_next_set_up_phase_aborts_the_requests_of_a_client_that_does_not_persist()
     {
+        var release = new TaskCompletionSource();
+        server.Serve("/slow", new WebAnswer("{\"Coins\":2}") { SecondHalf = release.Task });
+        var persistent = rest.CreateClient(server.Url, SubSystem.RestSharp, persistDeactivate: true);
+        client.CreateRequest("stalls", RequestMethod.Get)
+            .Send(_ => log.Enqueue("stalled answered"), () => log.Enqueue("stalled cancelled"));
+        persistent.CreateRequest("slow", RequestMethod.Get).Send<Purse>(
+            response => log.Enqueue($"slow {response.Data!.Coins}"), () => log.Enqueue("slow cancelled"));
+        host.WaitUntil(() => server.Requests.Count == 2);
+
+        host.ChangeScene(initialiser =>
+        {
+            initialiser.AcquireManager<RestManager>();
+            initialiser.AcquireManager<Sessions>();
+        });
+        host.WaitUntil(() => log.Count == 1);
+        release.SetResult();
+        host.StepUntil(() => log.Count == 2);
+        Assert.Equal(["stalled cancelled", "slow 2"], log);
+    }
+
+    [Fact]
+    public void A_command_takes_effect_at_once_and_its_exchange_ends_in_one_response_or_error()
+    {
+        server.Serve("/broken", Json("{broken"));
+        server.Serve("/fails", new WebAnswer("", 500));
         var sessions = rest.Initialiser.GetManager<Sessions>();
         var bank = sessions.AcquireSession<Bank>(new RestSender(client));
         Assert.Same(bank, sessions.AcquireSession<Bank>(null!));
@@ -131,19 +209,23 @@ public sealed class RestTests : IDisposable
         var operation = new SessionResponseOperation();
         operation.responseAction += (_, _, reply) => log.Enqueue($"{((Purse)reply).Coins}");
         operation.completeAction += (_, transport) => log.Enqueue($"{transport.StatusCodeValue}");
-        operation.errorHandler += (_, transport) =>
+        operation.errorHandler += (message, transport) =>
         {
-            log.Enqueue($"error {transport.StatusCodeValue}");
+            log.Enqueue($"{((Deposit)message).Target} {((IResponse)transport).Status}");
             return true;
         };
-        bank.SendMessageReceiveResponse<Purse>(bank.CreateCommand<Deposit>(), operation);
-        Assert.Equal(1, bank.Coins);
-        host.WaitUntil(() => log.Count == 2);
+        foreach (var target in (string[])["coins", "fails", "broken", "stalls"])
+        {
+            var deposit = bank.CreateCommand<Deposit>();
+            deposit.Target = target;
+            bank.SendMessageReceiveResponse<Purse>(deposit, operation);
+        }
 
-        server.Serve("/coins", new WebAnswer("", 500));
-        bank.SendMessage(bank.CreateCommand<Deposit>(), operation);
-        host.WaitUntil(() => log.Count == 3);
-        Assert.Equal(["1", "200", "error 500"], log);
+        Assert.Equal(4, bank.Coins);
+        host.WaitUntil(() => log.Count == 5);
+        host.Step(3);
+        Assert.Equal(["1", "200", "broken Exception", "fails Completed", "stalls TimedOut"], log.Order());
+        Assert.Equal(log.ToList().IndexOf("1") + 1, log.ToList().IndexOf("200"));
     }
 
     private static WebAnswer Json(string text) => new(text) { Headers = { ["Content-Type"] = "application/bank+json" } };
@@ -181,7 +263,9 @@ public sealed class RestTests : IDisposable
 
     private sealed class Deposit : CommandSessionManager.CommandSession.RestCommand, ISessionMessage
     {
-        public override string Resource => "coins";
+        public string Target { get; set; } = "coins";
+
+        public override string Resource => Target;
         public override Dictionary<string, string> Headers => [];
         public override List<KeyValuePair<string, string>> QueryParameters => [];
         public override RequestMethod Method => RequestMethod.Post;
@@ -193,6 +277,8 @@ public sealed class RestTests : IDisposable
     {
         public void SendMessage(ISessionMessage message) => SendMessage(message, new());
 
+        // Any answer but a readable success is an error of the exchange.
+
         public void SendMessage(ISessionMessage message, SessionResponseOperation operation) =>
             SendMessageReceiveResponse<Purse>(message, operation);
 
@@ -200,10 +286,12 @@ public sealed class RestTests : IDisposable
             where TResponse : ISessionMessageResponse
         {
             var command = (Deposit)message;
-            client.CreateRequest(command.Resource, command.Method).Send<TResponse>(
+            var request = client.CreateRequest(command.Resource, command.Method);
+            request.Timeout = command.Target == "stalls" ? 0.2f : 0;
+            request.Send<TResponse>(
                 response =>
                 {
-                    if (response.StatusCodeValue == 200)
+                    if (response is { Status: ResponseStatus.Completed, StatusCodeValue: 200 })
                         operation.OnResponse(message, response, response.Data!);
                     else
                         operation.OnError(message, response);

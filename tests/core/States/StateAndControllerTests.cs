@@ -33,6 +33,11 @@ public sealed class StateAndControllerTests : JournalTest
     }
 
     [Fact]
+    public void A_state_with_a_proxy_is_made_only_with_its_proxy() => Assert.Equal(
+        "Call Create(initialiser, proxy) instead.",
+        Assert.Throws<InvalidOperationException>(() => Named.Create<Named>(initialiser)).Message);
+
+    [Fact]
     public void A_state_that_succeeds_itself_is_entered_again_and_not_disposed()
     {
         var machine = ClassStateMachine.Create(initialiser, State("again"));

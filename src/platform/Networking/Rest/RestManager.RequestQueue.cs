@@ -3,69 +3,48 @@ namespace Vantorel.Networking;
 public sealed partial class RestManager
 {
     /// <summary>Sends requests strictly one after another. Disposing it does not touch them.</summary>
-    public sealed class RequestQueue : ManagedObject<RestManager>
+    public sealed partial class RequestQueue : ManagedObject<RestManager>
     {
         // The head is in flight. An abort moves the queue on from a worker thread, hence the lock.
         private readonly LinkedList<Request> queue = [];
         private readonly Lock gate = new();
 
-        public IHandle QueueRequest(IRequest request, Action<IResponse>? responseAction, Action? cancelAction) => Enqueue(
-            cancelled => request.Send(response => AdvanceAfter(() => responseAction?.Invoke(response)), cancelled), cancelAction);
+        public IHandle QueueRequest(IRequest request, Action<IResponse>? responseAction, Action? cancelAction) =>
+            Enqueue(new Request(request, responseAction, cancelAction));
 
         public IHandle QueueRequest<TData>(IRequest request, Action<IResponse<TData>>? responseAction, Action? cancelAction) =>
-            Enqueue(
-                cancelled => request.Send<TData>(response => AdvanceAfter(() => responseAction?.Invoke(response)), cancelled),
-                cancelAction);
+            Enqueue(new DataRequest<TData>(request, responseAction, cancelAction));
 
-        private Request Enqueue(Func<Action, IHandle> sendRequest, Action? cancelAction)
+        private Request Enqueue(Request queued)
         {
-            var queued = new Request(this, sendRequest, cancelAction);
             lock (gate)
             {
-                queue.AddLast(queued);
+                queued.Initialise(this, queue.AddLast(queued));
                 if (queue.Count == 1)
-                    queued.Send();
+                    ProcessQueue();
             }
 
             return queued;
         }
 
-        private void AdvanceAfter(Action? outcome)
+        private void ProcessQueue()
         {
-            try
-            {
-                outcome?.Invoke();
-            }
-            finally
-            {
-                lock (gate)
-                {
-                    queue.RemoveFirst();
-                    queue.First?.Value.Send();
-                }
-            }
+            lock (gate)
+                queue.First?.Value.Send(CompleteHead);
         }
 
-        private sealed class Request(RequestQueue owner, Func<Action, IHandle> sendRequest, Action? cancelAction) : IHandle
+        // Runs after the head's outcome, even a throwing one, so that one bad action cannot stall the queue.
+        private void CompleteHead()
         {
-            private IHandle? sendHandle;
-
-            public void Send() => sendHandle = sendRequest(() => owner.AdvanceAfter(cancelAction));
-
-            public bool Cancel()
+            lock (gate)
             {
-                lock (owner.gate)
+                if (queue.First is { } head)
                 {
-                    if (sendHandle is not null)
-                        return sendHandle.Cancel();
-
-                    // A head without a handle is being sent, and has cancelled itself.
-                    if (owner.queue.First?.Value == this || !owner.queue.Remove(this))
-                        return false;
+                    head.Value.Withdraw();
+                    queue.Remove(head);
                 }
 
-                cancelAction?.Invoke();
-                return true;
+                ProcessQueue();
             }
         }
     }

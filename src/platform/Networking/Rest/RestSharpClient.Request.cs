@@ -11,7 +11,10 @@ public sealed partial class RestManager
             private int timeout;
             private int readWriteTimeout;
 
-            public RequestFormat Format { private get; set; }
+            public RequestFormat Format
+            {
+                set => request.RequestFormat = ConvertRequestFormat(value);
+            }
 
             public IJsonSerialiser JsonSerialiser { private get; set; } = null!;
 
@@ -39,9 +42,12 @@ public sealed partial class RestManager
 
             public void AddBody(object body)
             {
-                var isJson = Format == RequestFormat.Json;
+                var isJson = request.RequestFormat == DataFormat.Json;
                 if ((isJson ? JsonSerialiser : (ISerialiser?)XmlSerialiser) is { } serialiser)
-                    request.AddStringBody(serialiser.Serialise(body), serialiser.RequestContentType);
+                {
+                    var adapter = new RestSharpSerialiser(serialiser);
+                    request.AddStringBody(adapter.Serialize(body) ?? "", adapter.ContentType);
+                }
                 else
                     request.AddBody(body, isJson ? ContentType.Json : ContentType.Xml);
             }
@@ -54,6 +60,13 @@ public sealed partial class RestManager
                     throw new ArgumentException("A header cannot hold a line break.", nameof(value));
                 request.AddHeader(name, value);
             }
+
+            /// <summary>One line for each header and body of a request, for diagnostics.</summary>
+            public static string CreateRequestContentString(RestRequest request) => string.Join(
+                Environment.NewLine,
+                request.Parameters
+                    .Where(parameter => parameter.Type is ParameterType.HttpHeader or ParameterType.RequestBody)
+                    .Select(parameter => $"{parameter.Name} : {parameter.Value}"));
 
             public void AddQueryParameter(string name, string value) => request.AddQueryParameter(name, value);
 

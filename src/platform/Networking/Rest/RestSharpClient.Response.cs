@@ -9,8 +9,12 @@ public sealed partial class RestManager
 {
     private sealed partial class RestSharpClient
     {
-        private abstract class ResponseCommon(RestResponse response, IRequest request) : IResponse
+        /// <summary>What both kinds of response share, over the library's untyped or typed response.</summary>
+        private abstract class ResponseCommon<TRestResponse>(TRestResponse restResponse, IRequest invokingRequest) : IResponse
+            where TRestResponse : RestResponse
         {
+            private readonly TRestResponse response = restResponse;
+            private readonly IRequest request = invokingRequest;
             private Dictionary<string, object?>? headerObjectsByFieldName;
 
             public IRequest Request => request;
@@ -53,32 +57,32 @@ public sealed partial class RestManager
                 .ToDictionary(values => values.Key, object? (values) => string.Join(", ", values));
 
             // The transfer's own status counts, so a body that could not be converted can still be read.
-            protected RestResponse CheckCompleted() => response.ResponseStatus == TransferStatus.Completed
+            protected TRestResponse CheckCompleted() => response.ResponseStatus == TransferStatus.Completed
                 ? response
                 : throw new InvalidOperationException(
                     "The request did not complete. Check Status for 'Completed' before calling");
         }
 
-        private sealed class Response(Action<IResponse> completionAction, RestResponse response, IRequest request)
-            : ResponseCommon(response, request), IExecutable
+        /// <summary>An untyped response, delivered by the execution queue.</summary>
+        private sealed class Response(Action<IResponse> action, RestResponse response, IRequest request)
+            : ResponseCommon<RestResponse>(response, request), IExecutable
         {
-            public void Execute() => completionAction(this);
+            private readonly Action<IResponse> CompletionAction =
+                action ?? throw new InvalidOperationException("Responses with no action are not supported");
+
+            public void Execute() => CompletionAction(this);
         }
 
-        private sealed class Response<TData>(
-            Action<IResponse<TData>> completionAction, RestResponse response, IRequest request, TData? data)
-            : ResponseCommon(response, request), IResponse<TData>, IExecutable
+        /// <summary>A response with its converted body, delivered by the execution queue.</summary>
+        private sealed class Response<TData>(Action<IResponse<TData>> action, RestResponse<TData> response, IRequest request)
+            : ResponseCommon<RestResponse<TData>>(response, request), IResponse<TData>, IExecutable
         {
-            public TData? Data
-            {
-                get
-                {
-                    CheckCompleted();
-                    return data;
-                }
-            }
+            private readonly Action<IResponse<TData>> CompletionAction =
+                action ?? throw new InvalidOperationException("Responses with no action are not supported");
 
-            public void Execute() => completionAction(this);
+            public TData? Data => CheckCompleted().Data;
+
+            public void Execute() => CompletionAction(this);
         }
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class RestManager
             public IHandle Send<TData>(Action<IResponse<TData>>? responseAction, Action? cancelAction) => Start(
                 cancelAction,
                 async answer => new Response<TData>(
-                    response => Deliver(responseAction, response, Complete), answer, this, await ReadData<TData>(answer)));
+                    response => Deliver(responseAction, response, Complete), await ReadData<TData>(answer), this));
 
             private static void Deliver<T>(Action<T>? responseAction, T response, Action afterwards)
             {
@@ -102,6 +102,7 @@ public sealed partial class RestManager
                     catch (InvalidOperationException)
                     {
                         // The execution queue has shut down, so nobody is left to hear the response.
+                        client.Forget(this);
                     }
                 });
                 return this;
@@ -137,25 +138,29 @@ public sealed partial class RestManager
                 return answer;
             }
 
-            private async Task<TData?> ReadData<TData>(RestResponse answer)
+            private async Task<RestResponse<TData>> ReadData<TData>(RestResponse answer)
             {
+                var typed = RestResponse<TData>.FromResponse(answer);
                 if (answer.ResponseStatus != TransferStatus.Completed || string.IsNullOrEmpty(answer.Content))
-                    return default;
+                    return typed;
 
                 try
                 {
                     if (client.SerialiserFor(answer.ContentType ?? "") is { } serialiser)
-                        return serialiser.Deserialise<TData>(answer.Content);
-
-                    var converted = await client.restClient.Deserialize<TData>(answer, CancellationToken.None);
-                    return converted.ErrorException is { } failure ? throw failure : converted.Data;
+                        typed.Data = serialiser.Deserialize<TData>(answer);
+                    else
+                    {
+                        var converted = await client.restClient.Deserialize<TData>(answer, CancellationToken.None);
+                        typed.Data = converted.ErrorException is { } failure ? throw failure : converted.Data;
+                    }
                 }
                 catch (Exception exception)
                 {
                     // An error page need not have the shape that was asked for.
-                    answer.ErrorException = answer.IsSuccessStatusCode ? exception : null;
-                    return default;
+                    typed.ErrorException = answer.IsSuccessStatusCode ? exception : null;
                 }
+
+                return typed;
             }
         }
     }

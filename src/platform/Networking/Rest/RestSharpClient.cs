@@ -17,7 +17,8 @@ public sealed partial class RestManager
         });
 
         // Workers read the serialisers, and take aborted requests off the list.
-        private readonly ConcurrentDictionary<string, ISerialiser> responseSerialisers = new(StringComparer.OrdinalIgnoreCase);
+        private readonly ConcurrentDictionary<string, RestSharpSerialiser> responseSerialisers =
+            new(StringComparer.OrdinalIgnoreCase);
         private readonly List<Request> requestList = [];
         private readonly ExecutionManager executionManager = executionManager;
         private int timeout = 100_000;
@@ -48,7 +49,7 @@ public sealed partial class RestManager
         public void AddResponseSerialiser(ISerialiser serialiser)
         {
             foreach (var contentType in serialiser.ReponseContentTypeList)
-                responseSerialisers[contentType] = serialiser;
+                responseSerialisers[contentType] = new RestSharpSerialiser(serialiser);
         }
 
         public void Release() => Manager.ReleaseManagedObject(this);
@@ -72,12 +73,22 @@ public sealed partial class RestManager
 
         private static Method ConvertMethod(RequestMethod method) => Enum.Parse<Method>(Enum.GetName(method)!);
 
-        private ISerialiser? SerialiserFor(string contentType) =>
-            responseSerialisers.GetValueOrDefault(contentType)
-            ?? responseSerialisers
-                .FirstOrDefault(entry => entry.Key is ['*', .. var ending]
-                    && contentType.EndsWith(ending, StringComparison.OrdinalIgnoreCase))
-                .Value;
+        private static DataFormat ConvertRequestFormat(RequestFormat format) =>
+            format == RequestFormat.XML ? DataFormat.Xml : DataFormat.Json;
+
+        private RestSharpSerialiser? SerialiserFor(string contentType)
+        {
+            if (responseSerialisers.TryGetValue(contentType, out var exact))
+                return exact;
+
+            foreach (var (registered, serialiser) in responseSerialisers)
+            {
+                if (registered is ['*', .. var ending] && contentType.EndsWith(ending, StringComparison.OrdinalIgnoreCase))
+                    return serialiser;
+            }
+
+            return null;
+        }
 
         private void Forget(Request request)
         {

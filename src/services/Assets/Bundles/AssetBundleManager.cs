@@ -60,10 +60,13 @@ public sealed partial class AssetBundleManager : Manager, IAssetBundleSource
     }
 
     public bool TryGetAssetBundleName(string assetName, [NotNullWhen(true)] out string? assetBundleName) =>
-        (assetBundleName = FixedBundleOf(assetName) ?? GetAssetBundleMappingValue(assetName)?.bundleName) is not null;
+        (assetBundleName = FixedBundleOf(assetName)
+            ?? (TryGetAssetBundleMappingValue(assetName, out var value) ? value.bundleName : null)) is not null;
 
     public bool TryGetAssetExtension(string assetName, out string? assetExtension) => !string.IsNullOrEmpty(
-        assetExtension = FixedBundleOf(assetName) is null ? GetAssetBundleMappingValue(assetName)?.extension : null);
+        assetExtension = FixedBundleOf(assetName) is null && TryGetAssetBundleMappingValue(assetName, out var value)
+            ? value.extension
+            : null);
 
     public string GetAssetBundleHash(string assetBundleName) => manifest!.GetHash(assetBundleName);
 
@@ -112,8 +115,8 @@ public sealed partial class AssetBundleManager : Manager, IAssetBundleSource
         _ => null,
     };
 
-    private AssetBundleMapping.Value? GetAssetBundleMappingValue(string assetName) => Ready
-        ? mapping.TryGetValue(assetName, out var value) ? value : null
+    private bool TryGetAssetBundleMappingValue(string assetName, out AssetBundleMapping.Value value) => Ready
+        ? mapping.TryGetValue(assetName, out value)
         : throw new InvalidOperationException(
             "Cannot get an asset name before the asset mapping data has been loaded. Check 'Ready' before loading assets.");
 
