@@ -35,6 +35,12 @@ public sealed class DeviceTests
             HapticFeedback.NotificationVibrate(HapticFeedback.NotificationType.Error);
         }
 
+        // A vibrator that cannot be asked counts as absent, out-of-range styles included.
+        host.Device.VibratorFailure = new InvalidOperationException("No bridge");
+        HapticFeedback.enabled = true;
+        HapticFeedback.SelectionVibrate();
+        HapticFeedback.HapticFeedbackImpactVibrate((HapticFeedback.ImpactStyle)7);
+
         Assert.Equal([[25], [0, 35, 165, 35]], host.Device.Vibrations);
     }
 
@@ -65,6 +71,12 @@ public sealed class DeviceTests
         host.Step();
         host.PressKey(Key.Escape);
         host.Step(2);
+
+        Assert.True(keyboard.OpenKeyboard("", log.Add, () => log.Add("forgotten")));
+        keyboard.Finished();
+        host.Step(2);
+        Assert.Empty(host.TakeFaults());
+        Assert.True(keyboard.OpenKeyboard("", log.Add, null));
         Assert.Equal(["refused", "cancelled"], log);
     }
 
