@@ -90,6 +90,7 @@ public sealed class DeviceTests
         display.DrawEveryFrame();
         Directory.CreateDirectory(capture.GetFilePath("blocked").pathString);
 
+        Assert.Throws<ArgumentNullException>(() => capture.CaptureScreenshot("nobody", null!, null));
         var (failed, file) = (false, (byte[]?)null);
         capture.CaptureScreenshot("blocked", _ => { }, () => failed = true);
         capture.CaptureScreenshot("first", _ => throw new InvalidOperationException(), null);
