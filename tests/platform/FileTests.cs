@@ -121,6 +121,28 @@ public sealed class FileTests : IDisposable
     }
 
     [Fact]
+    public void Shutting_down_ends_a_cache_write_once_and_still_hands_the_file_on()
+    {
+        CacheManager.IFilePath holder = null!;
+        cache.GetPath("Images", Url, file => holder = file);
+        var handedOn = 0;
+        cache.GetPath("Images", Url, file =>
+        {
+            handedOn++;
+            file.Dispose();
+        });
+        var write = new OutcomeRecorder();
+        holder.WriteAndDispose([1], write);
+
+        host.ChangeScene();
+        host.WaitUntil(() => ThreadPool.PendingWorkItemCount == 0);
+        host.Step(2);
+
+        Assert.Single(write.Outcomes);
+        Assert.Equal(1, handedOn);
+    }
+
+    [Fact]
     public void Extracting_assets_leaves_existing_files_alone()
     {
         host.AddContent("starter/old.txt", "shipped");
