@@ -35,6 +35,12 @@ public sealed class DeviceTests
             HapticFeedback.NotificationVibrate(HapticFeedback.NotificationType.Error);
         }
 
+        // A vibrator that cannot be asked counts as absent, out-of-range styles included.
+        host.Device.VibratorFailure = new InvalidOperationException("No bridge");
+        HapticFeedback.enabled = true;
+        HapticFeedback.SelectionVibrate();
+        HapticFeedback.HapticFeedbackImpactVibrate((HapticFeedback.ImpactStyle)7);
+
         Assert.Equal([[25], [0, 35, 165, 35]], host.Device.Vibrations);
     }
 
@@ -74,6 +80,12 @@ public sealed class DeviceTests
         host.Step();
         host.PressKey(Key.Escape);
         host.Step(2);
+
+        Assert.True(keyboard.OpenKeyboard("", log.Add, () => log.Add("forgotten")));
+        keyboard.Finished();
+        host.Step(2);
+        Assert.Empty(host.TakeFaults());
+        Assert.True(keyboard.OpenKeyboard("", log.Add, null));
         Assert.Equal(["refused", "cancelled"], log);
     }
 
@@ -87,6 +99,7 @@ public sealed class DeviceTests
         display.DrawEveryFrame();
         Directory.CreateDirectory(capture.GetFilePath("blocked").pathString);
 
+        Assert.Throws<ArgumentNullException>(() => capture.CaptureScreenshot("nobody", null!, null));
         var (failed, file) = (false, (byte[]?)null);
         capture.CaptureScreenshot("blocked", _ => { }, () => failed = true);
         capture.CaptureScreenshot("first", _ => throw new InvalidOperationException(), null);

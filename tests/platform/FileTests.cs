@@ -62,9 +62,10 @@ public sealed class FileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Cancelling_or_shutting_down_at_any_moment_gives_exactly_one_outcome(bool shutDown)
+    [InlineData("cancel")]
+    [InlineData("deactivate")]
+    [InlineData("shut down")]
+    public void Cancelling_deactivating_or_shutting_down_at_any_moment_gives_exactly_one_outcome(string ending)
     {
         List<OutcomeRecorder> writes = [];
         for (var number = 0; number < 100; number++)
@@ -72,16 +73,20 @@ public sealed class FileTests : IDisposable
             writes.Add(new OutcomeRecorder());
             var handle = files.WriteFile(PathOf($"{number}"), [1], writes[^1], persistDeactivate: number % 2 == 0);
             Thread.SpinWait(number * 50);
-            Assert.True(shutDown || handle.Cancel() && !handle.Cancel());
+            Assert.True(ending != "cancel" || handle.Cancel() && !handle.Cancel());
         }
 
-        host.ChangeScene();
+        host.ChangeScene(ending == "deactivate" ? initialiser => initialiser.AcquireManager<CacheManager>() : null);
         host.WaitUntil(() => ThreadPool.PendingWorkItemCount == 0
             && Directory.GetFiles(host.Profile.Path, "*.*").All(file => !Path.HasExtension(file)));
         host.Step(2);
 
         Assert.All(writes, write => Assert.Single(write.Outcomes));
-        Assert.True(shutDown || writes.TrueForAll(write => write.Outcomes[0] == Outcome.Cancelled));
+        Assert.True(ending != "cancel" || writes.TrueForAll(write => write.Outcomes[0] == Outcome.Cancelled));
+
+        // A persistent write outlives the deactivation of its manager.
+        Assert.True(ending != "deactivate" || writes.Where((_, number) => number % 2 == 0)
+            .All(write => write.Outcomes[0] == Outcome.Completed));
     }
 
     [Fact]
@@ -113,6 +118,28 @@ public sealed class FileTests : IDisposable
             log.Add($"{name} {file.Exists}");
             file.Dispose();
         }
+    }
+
+    [Fact]
+    public void Shutting_down_ends_a_cache_write_once_and_still_hands_the_file_on()
+    {
+        CacheManager.IFilePath holder = null!;
+        cache.GetPath("Images", Url, file => holder = file);
+        var handedOn = 0;
+        cache.GetPath("Images", Url, file =>
+        {
+            handedOn++;
+            file.Dispose();
+        });
+        var write = new OutcomeRecorder();
+        holder.WriteAndDispose([1], write);
+
+        host.ChangeScene();
+        host.WaitUntil(() => ThreadPool.PendingWorkItemCount == 0);
+        host.Step(2);
+
+        Assert.Single(write.Outcomes);
+        Assert.Equal(1, handedOn);
     }
 
     [Fact]

@@ -61,6 +61,8 @@ public sealed class AudioManagerTests : IDisposable
         Audio.PlayMusic(Audio.UpdateAndGetMusicSourceInfo("hum", loop: true));
         host.Step(2);
         Assert.True(Audio.IsMusicPlaying("hum"));
+        Audio.StopMusic("hum");
+        Assert.False(Audio.IsMusicPlaying("hum"));
     }
 
     [Fact]
@@ -116,6 +118,8 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal([Outcome.Failed, Outcome.Completed], first.Outcomes);
         Assert.Equal([1, 1, 0], new[] { first, overlapping, repeated }.Select(load => load.Result!.Count));
         Assert.False(cache.TryGetComponent<AudioSource>("hum", out _));
+        var assets = Audio.Initialiser.GetManager<AssetManager>();
+        Assert.Throws<InvalidOperationException>(() => new AssetNameGathering().LoadAssets(assets, repeated));
         Assert.True(Audio.PlayAudioClip(cache, new AudioClipProperties("hum"), 0).IsPlaying);
 
         OutcomeRecorder<DeferredDictionary<string, EngineObject>> Load(params string[] names)

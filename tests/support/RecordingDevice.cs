@@ -55,7 +55,14 @@ public sealed class RecordingDevice : IUrlOpener, IKeyboard, IHaptics, IShell
     /// <summary>Those who have asked the store, for the test to answer.</summary>
     public List<IInstallReferrerListener> ReferrerQueries { get; } = [];
 
-    public bool HasVibrator { get; set; } = true;
+    /// <summary>Thrown by every question to the vibrator while it is set.</summary>
+    public Exception? VibratorFailure { get; set; }
+
+    public bool HasVibrator
+    {
+        get => VibratorFailure is null ? field : throw VibratorFailure;
+        set;
+    } = true;
 
     public string Clipboard { get; set; } = "";
 

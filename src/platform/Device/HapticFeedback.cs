@@ -12,7 +12,21 @@ public static class HapticFeedback
     /// <summary>The global switch, which follows the player's setting.</summary>
     public static bool enabled { get; set; } = true;
 
-    public static bool Available => Device.Haptics.HasVibrator;
+    /// <summary>False also when the vibrator cannot be asked, so that haptics never stop a caller.</summary>
+    public static bool Available
+    {
+        get
+        {
+            try
+            {
+                return Device.Haptics.HasVibrator;
+            }
+            catch (Exception failure) when (failure is InvalidOperationException or NotSupportedException or IOException)
+            {
+                return false;
+            }
+        }
+    }
 
     public static void ImpactVibrate(ImpactStyle style)
     {

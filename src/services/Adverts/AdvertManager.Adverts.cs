@@ -45,8 +45,7 @@ public abstract partial class AdvertManager
         && (DisplayingAdvert(AdType.Interstitial) || DisplayingAdvert(AdType.VideoReward));
 
     public bool AdvertCapped(AdType adType, string? placement, Action? onUncapped) =>
-        ReadyPlatform?.IsAdOfTypeCapped(adType, placement, onUncapped is null ? null : new SafeAction(this, onUncapped).Invoke)
-            ?? false;
+        ReadyPlatform is { } source && SafeIsAdvertOfTypeCapped(source, adType, placement, onUncapped);
 
     /// <summary>Loads an advert. False, with no callback, when one cannot be requested now.</summary>
     public bool RequestAdvert(AdType type, Action? onComplete = null, Action<string>? onFailed = null)
@@ -55,7 +54,7 @@ public abstract partial class AdvertManager
             return false;
 
         RequestCount++;
-        platform!.RequestAd(type, new SafeAction(this, Loaded).Invoke, new SafeAction<string>(this, Refused).Invoke);
+        SafeRequestAdvert(type, Loaded, Refused);
         return true;
 
         void Loaded()
@@ -129,6 +128,12 @@ public abstract partial class AdvertManager
     }
 
     public void SetBannerPosition(BannerPosition bannerPosition) => ReadyPlatform?.BannerPosition = bannerPosition;
+
+    private bool SafeIsAdvertOfTypeCapped(IAdvertPlatform source, AdType adType, string? placement, Action? onUncapped) =>
+        source.IsAdOfTypeCapped(adType, placement, onUncapped is null ? null : new SafeAction(this, onUncapped).Invoke);
+
+    private void SafeRequestAdvert(AdType type, Action onComplete, Action<string> onFailed) =>
+        platform!.RequestAd(type, new SafeAction(this, onComplete).Invoke, new SafeAction<string>(this, onFailed).Invoke);
 
     private IAdvertPlatform? Supporting(AdType type) => ReadyPlatform?.IsAdOfTypeSupported(type) == true ? platform : null;
 

@@ -29,8 +29,32 @@ public abstract partial class AdvertManager
         deactivatableActionSet.Clear();
     }
 
+    /// <summary>A callback that can be silenced.</summary>
+    public interface IDeactivableAction
+    {
+        void Deactivate();
+    }
+
+    /// <summary>A callback that a platform may call on any thread, and that runs on the main thread.</summary>
+    public interface ISafeAction : IDeactivableAction
+    {
+        void Invoke();
+    }
+
+    /// <inheritdoc cref="ISafeAction"/>
+    public interface ISafeAction<in TValue> : IDeactivableAction
+    {
+        void Invoke(TValue value);
+    }
+
+    /// <inheritdoc cref="ISafeAction"/>
+    public interface ISafeAction<in TFirstValue, in TSecondValue> : IDeactivableAction
+    {
+        void Invoke(TFirstValue firstValue, TSecondValue secondValue);
+    }
+
     /// <summary>A callback that may be called any number of times, and falls silent when the manager is deactivated.</summary>
-    private abstract class ManagedSafeAction
+    private abstract class ManagedSafeAction : IDeactivableAction
     {
         private volatile ExecutionManager? queue;
 
@@ -49,18 +73,19 @@ public abstract partial class AdvertManager
         });
     }
 
-    private sealed class SafeAction(AdvertManager manager, Action action) : ManagedSafeAction(manager)
+    private sealed class SafeAction(AdvertManager manager, Action action) : ManagedSafeAction(manager), ISafeAction
     {
         public void Invoke() => Enqueue(action);
     }
 
-    private sealed class SafeAction<TValue>(AdvertManager manager, Action<TValue> action) : ManagedSafeAction(manager)
+    private sealed class SafeAction<TValue>(AdvertManager manager, Action<TValue> action)
+        : ManagedSafeAction(manager), ISafeAction<TValue>
     {
         public void Invoke(TValue value) => Enqueue(() => action(value));
     }
 
     private sealed class SafeAction<TFirst, TSecond>(AdvertManager manager, Action<TFirst, TSecond> action)
-        : ManagedSafeAction(manager)
+        : ManagedSafeAction(manager), ISafeAction<TFirst, TSecond>
     {
         public void Invoke(TFirst first, TSecond second) => Enqueue(() => action(first, second));
     }

@@ -81,9 +81,9 @@ public abstract partial class AnalyticsManager : Manager
         else
             InitialiseControllers();
 
-        Replay(cachedEvents, Send);
-        Replay(cachedAdverts, Send);
-        Replay(cachedAdvertRevenue, Send);
+        SendCachedEvents();
+        SendCachedAdverts();
+        SendCachedAdvertRevenue();
         activated = true;
         Interlocked.Exchange(ref HasActivated, null)?.Invoke();
     }
@@ -146,7 +146,7 @@ public abstract partial class AnalyticsManager : Manager
     {
         analyticsControllers = ControllerTypes.CreateAll();
         analyticsControllers.ForEach(controller => controller.SetupController(this, SessionTimeout));
-        analyticsControllers.ForEach(controller => controller.SetPlayerId(playerId));
+        UpdatePlayerId(playerId);
         analyticsControllers.ForEach(controller => controller.Activate());
         initialised = true;
         if (!string.IsNullOrEmpty(experiement))
@@ -154,6 +154,15 @@ public abstract partial class AnalyticsManager : Manager
         if (!string.IsNullOrEmpty(segment))
             SetSegment(segment);
     }
+
+    private void UpdatePlayerId(string id) => analyticsControllers.ForEach(controller => controller.SetPlayerId(id));
+
+    private void SendCachedEvents() => Replay(cachedEvents, Send);
+
+    private void SendCachedAdverts() => Replay(cachedAdverts, Send);
+
+    // Revenue was accumulated as it was logged, so it is only sent now.
+    private void SendCachedAdvertRevenue() => Replay(cachedAdvertRevenue, Send);
 
     private void SendOrCache<T>(T record, List<T> cache, Action<T> send)
     {

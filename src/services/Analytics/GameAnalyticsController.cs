@@ -16,12 +16,12 @@ public sealed class GameAnalyticsController : IAnalyticsController, IDebugLogTyp
 
     private static void LogProgressionEvent(Dictionary<string, object?> eventData)
     {
-        if (eventData.GetValueOrDefault(FirstParameterKey) is not "game")
+        if (!GetEventDataString(eventData, StatusParameterKey, out var status)
+            || !GetEventDataString(eventData, FirstParameterKey, out var first) || first != "game")
             return;
 
-        var level = eventData.GetValueOrDefault(LevelParameterKey) as string;
-        var score = eventData.GetValueOrDefault(ScoreParameterKey) as int? ?? 0;
-        var status = eventData.GetValueOrDefault(StatusParameterKey);
+        GetEventDataString(eventData, LevelParameterKey, out var level);
+        GetEventDataInteger(eventData, ScoreParameterKey, out var score);
         var others = FilterEventData(
             eventData, [ProgressionEventName, StatusParameterKey, FirstParameterKey, LevelParameterKey, ScoreParameterKey]);
         if (status is "Start")
@@ -36,7 +36,7 @@ public sealed class GameAnalyticsController : IAnalyticsController, IDebugLogTyp
         var parts = Enumerable.Range(0, eventData.Count)
             .Select(index => index.ToString(CultureInfo.InvariantCulture))
             .TakeWhile(eventData.ContainsKey)
-            .Where(key => !eventData[key].IsNumber())
+            .Where(key => GetEventDataString(eventData, key, out _))
             .ToArray();
         if (parts.Length > 0)
         {
@@ -44,6 +44,22 @@ public sealed class GameAnalyticsController : IAnalyticsController, IDebugLogTyp
                 string.Join(':', parts.Select(key => eventData[key] as string)),
                 FilterEventData(eventData, [DesignEventName, .. parts]));
         }
+    }
+
+    /// <summary>Whether the key holds anything but a number; the text is null when what it holds is no string.</summary>
+    private static bool GetEventDataString(Dictionary<string, object?> eventData, string key, out string? text)
+    {
+        var present = eventData.TryGetValue(key, out var value) && !value.IsNumber();
+        text = present ? value as string : null;
+        return present;
+    }
+
+    /// <summary>Only a 32-bit integer counts.</summary>
+    private static bool GetEventDataInteger(Dictionary<string, object?> eventData, string key, out int number)
+    {
+        var present = eventData.TryGetValue(key, out var value) && value is int;
+        number = present ? (int)value! : 0;
+        return present;
     }
 
     private static Dictionary<string, object?> FilterEventData(Dictionary<string, object?> eventData, string[] usedKeys) =>

@@ -68,8 +68,7 @@ public partial class AudioManager
 
     public override UpdateState OnUpdate()
     {
-        foreach (var control in mixerParameterControls.Values)
-            control.Update();
+        UpdateMixerParameters();
         return UpdateState.Updating;
     }
 
@@ -78,6 +77,12 @@ public partial class AudioManager
         base.OnLoadSceneAssets(parentHandle);
         if (!mixersRequested)
             LoadAndCacheAudioMixers(parentHandle);
+    }
+
+    private void UpdateMixerParameters()
+    {
+        foreach (var control in mixerParameterControls.Values)
+            control.Update();
     }
 
     private void LoadAndCacheAudioMixers(AssetManager.IHandle parentHandle)

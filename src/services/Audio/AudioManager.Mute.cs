@@ -5,13 +5,9 @@ public partial class AudioManager
 {
     private const string MuteReason = "PlayerPreferences";
 
-    private static readonly Dictionary<AudioCategory, MuteReasons> MuteReasonsByCategory = [];
+    private static Dictionary<AudioCategory, MuteReasons>? internalMuteReasonsByCategory;
 
-    static AudioManager() => EngineLoop.Stopped += () =>
-    {
-        instance = null;
-        MuteReasonsByCategory.Clear();
-    };
+    static AudioManager() => EngineLoop.Stopped += () => (instance, internalMuteReasonsByCategory) = (null, null);
 
     public enum AudioCategory { Sfx, Music, All }
 
@@ -40,6 +36,10 @@ public partial class AudioManager
 
     public static string GetMasterMixerVolumeParameterKey(AudioCategory category) => NamesOf(category).Parameter;
 
+    // Every category reads its stored setting at the first use of any, so that later changes of the store are not seen.
+    private static Dictionary<AudioCategory, MuteReasons> muteReasonsByCategory =>
+        internalMuteReasonsByCategory ??= InitialiseCategories();
+
     public static bool IsCategoryMuted(AudioCategory category) => ReasonsFor(category).isMuted;
 
     public static bool IsCategoryMuted(AudioCategory category, string reason) => ReasonsFor(category).IsMutedForReason(reason);
@@ -59,7 +59,7 @@ public partial class AudioManager
     {
         // The old setting is read first, or a first change would look like none and never reach the mixer.
         ReasonsFor(category);
-        Device.Preferences[NamesOf(category).PreferenceKey] = muted ? 1 : 0;
+        Device.Preferences[GetKeyForCategory(category)] = muted ? 1 : 0;
         return SetCategoryMuted(category, MuteReason, muted);
     }
 
@@ -71,14 +71,26 @@ public partial class AudioManager
         _ => throw new ArgumentException($"Invalid category={category}"),
     };
 
-    private static MuteReasons ReasonsFor(AudioCategory category)
-    {
-        if (MuteReasonsByCategory.TryGetValue(category, out var reasons))
-            return reasons;
+    private static string GetKeyForCategory(AudioCategory category) => NamesOf(category).PreferenceKey;
 
-        reasons = new MuteReasons();
-        reasons.SetReason(MuteReason, Device.Preferences.GetInt(NamesOf(category).PreferenceKey) != 0);
-        return MuteReasonsByCategory[category] = reasons;
+    private static MuteReasons ReasonsFor(AudioCategory category) =>
+        muteReasonsByCategory.TryGetValue(category, out var reasons)
+            ? reasons
+            : throw new ArgumentException($"Invalid category={category}");
+
+    private static Dictionary<AudioCategory, MuteReasons> InitialiseCategories()
+    {
+        Dictionary<AudioCategory, MuteReasons> categories = [];
+        foreach (var category in (AudioCategory[])[AudioCategory.All, AudioCategory.Music, AudioCategory.Sfx])
+            InitialiseCategory(categories, category);
+        return categories;
+    }
+
+    private static void InitialiseCategory(Dictionary<AudioCategory, MuteReasons> categories, AudioCategory category)
+    {
+        var reasons = categories[category] = new MuteReasons();
+        if (Device.Preferences.GetInt(GetKeyForCategory(category)) != 0)
+            reasons.AddReason(MuteReason);
     }
 
     // A category that is not muted keeps the volume that the mixer was authored with.
@@ -104,6 +116,10 @@ public partial class AudioManager
 
         public bool IsMutedForReason(string reason) => reasons.Contains(reason);
 
-        public bool SetReason(string reason, bool muted) => muted ? reasons.Add(reason) : reasons.Remove(reason);
+        public bool AddReason(string reason) => reasons.Add(reason);
+
+        public bool RemoveReason(string reason) => reasons.Remove(reason);
+
+        public bool SetReason(string reason, bool muted) => muted ? AddReason(reason) : RemoveReason(reason);
     }
 }

@@ -18,21 +18,21 @@ public partial class AudioManager : Manager
         PlayAudioClip(properties, HierarchyHelper.CreateGameObject(properties.clipName), delay);
 
     public IAudioHandle PlayAudioClip(AudioClipProperties properties, SceneObject parent, float delay) =>
-        Track(AudioSourceHandle.Create(assetManager, Routed(properties), parent, delay, playOnLoad: true));
+        CreateAudioHandle(AudioSourceHandle.Create(assetManager, Routed(properties), parent, delay, playOnLoad: true));
 
     public IAudioHandle PlayAudioClip(AudioClipProperties properties, IComponentLocator parent, float delay) =>
-        Track(AudioSourceHandle.Create(assetManager, Routed(properties), parent, delay, playOnLoad: true));
+        CreateAudioHandle(AudioSourceHandle.Create(assetManager, Routed(properties), parent, delay, playOnLoad: true));
 
     public IAudioHandle PlayAudioClip(IAssetCacheQuerying assetCacheQuerying, AudioClipProperties properties, float delay) =>
         PlayAudioClip(assetCacheQuerying, properties, HierarchyHelper.CreateGameObject(properties.clipName), delay);
 
     public IAudioHandle PlayAudioClip(
         IAssetCacheQuerying assetCacheQuerying, AudioClipProperties properties, SceneObject parent, float delay) =>
-        Track(AudioSourceHandle.Create(assetCacheQuerying, Routed(properties), parent, delay, playOnLoad: true));
+        CreateAudioHandle(AudioSourceHandle.Create(assetCacheQuerying, Routed(properties), parent, delay, playOnLoad: true));
 
     public IAudioHandle PlayAudioClip(
         IAssetCacheQuerying assetCacheQuerying, AudioClipProperties properties, IComponentLocator parent, float delay) =>
-        Track(AudioSourceHandle.Create(assetCacheQuerying, Routed(properties), parent, delay, playOnLoad: true));
+        CreateAudioHandle(AudioSourceHandle.Create(assetCacheQuerying, Routed(properties), parent, delay, playOnLoad: true));
 
     public void InitialiseCache() => WipeCache();
 
@@ -107,13 +107,15 @@ public partial class AudioManager : Manager
         return properties;
     }
 
-    private IAudioHandle Track(IAudioHandle handle)
+    private IAudioHandle CreateAudioHandle(IAudioHandle handle)
     {
-        handle.onCancel += Forget;
-        handle.onComplete += Forget;
+        handle.onCancel += OnHandleCancelled;
+        handle.onComplete += OnHandleCompleted;
         handles.Add(handle);
         return handle;
     }
 
-    private void Forget(IAudioHandle handle) => handles.Remove(handle);
+    private void OnHandleCancelled(IAudioHandle handle) => handles.Remove(handle);
+
+    private void OnHandleCompleted(IAudioHandle handle) => handles.Remove(handle);
 }

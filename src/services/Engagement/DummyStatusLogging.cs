@@ -5,6 +5,9 @@ public sealed class DummyStatusLogging : IStatusLogging, IDebugLogType
 {
     private readonly Dictionary<string, string?> valuesByKey = [];
 
+    /// <summary>The latest value of each key, as text.</summary>
+    public IReadOnlyDictionary<string, string?> ValuesByKey => valuesByKey;
+
     public string? userIdentifier { get; private set; }
 
     public string? username { get; private set; }

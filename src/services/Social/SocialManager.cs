@@ -63,8 +63,10 @@ public sealed class SocialManager : Manager
     protected override void OnInitialise()
     {
         base.OnInitialise();
-        socialPlatforms = PlatformTypes.CreateAll();
+        InstantiateAvailableSocialPlatforms();
     }
+
+    private void InstantiateAvailableSocialPlatforms() => socialPlatforms = PlatformTypes.CreateAll();
 }
 
 /// <summary>A sign-in has ended.</summary>

@@ -11,7 +11,9 @@ public interface IVantorelUserProfile : ISocialUser
 /// <summary>The base of a platform's user profiles.</summary>
 public abstract class VantorelUserProfile(SocialPlatform initialSocialPlatform) : IVantorelUserProfile
 {
-    public virtual SocialPlatform socialPlatform => initialSocialPlatform;
+    private readonly SocialPlatform cachedSocialPlatform = initialSocialPlatform;
+
+    public virtual SocialPlatform socialPlatform => cachedSocialPlatform;
 
     public abstract string id { get; }
 
