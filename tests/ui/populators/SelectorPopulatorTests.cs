@@ -57,6 +57,52 @@ public sealed class SelectorPopulatorTests : SelectorFixture
     }
 
     [Fact]
+    public void Tabs_chosen_by_a_click_or_by_a_write_show_their_page_which_takes_clicks_and_reports_its_fade()
+    {
+        Open(
+            """
+            components:
+              - !CanvasGroup
+              - !UiSelectorPopulatorAlpha { node: $mode, duration: 0.1, stateList: [{ state: b, alphaData: 0.5 }] }
+              - !UiSelectorPopulatorEnable
+                { node: $mode, stateList: [{ state: a, enableList: [./A] }, { state: b, enableList: [./B] }] }
+            children:
+              - { name: TabA, components: [!RectTransform { position: [-200, 0] }, !Image , !Button , !UiButtonPopulator $tabA] }
+              - { name: TabB, components: [!RectTransform { position: [200, 0] }, !Image , !Button , !UiButtonPopulator $tabB] }
+              - { name: A, components: [!Image , !Button , !UiButtonPopulator $pageA] }
+              - { name: B, components: [!Image , !Button , !UiButtonPopulator $pageB] }
+            """,
+            """
+            tabA: !UiDataStorageNodeButton
+            tabB: !UiDataStorageNodeButton
+            pageA: !UiDataStorageNodeButton
+            pageB: !UiDataStorageNodeButton
+            """);
+        List<string> pressed = [];
+        Ui.Node<UiDataStorageNodeButton>("tabA").pressedAction += () => Mode.CurrentStateString = "a";
+        Ui.Node<UiDataStorageNodeButton>("tabB").pressedAction += () => Mode.CurrentStateString = "b";
+        Ui.Node<UiDataStorageNodeButton>("pageA").pressedAction += () => pressed.Add("A");
+        Ui.Node<UiDataStorageNodeButton>("pageB").pressedAction += () => pressed.Add("B");
+        var (middle, group) = (new Vector2(270, 480), Ui.Find<CanvasGroup>("It"));
+
+        Ui.Host.Click(middle - new Vector2(200, 0));
+        Ui.Host.Step();
+        Assert.Equal(("TabA TabB A", 1f), (ActiveChildren(), group.Alpha));
+        Ui.Host.Click(middle);
+
+        Show("b", 12);
+        Assert.Equal(("TabA TabB B", 0.5f), (ActiveChildren(), group.Alpha));
+        Ui.Host.Click(middle);
+
+        Ui.Host.Click(middle + new Vector2(200, 0));
+        Ui.Host.Click(middle - new Vector2(200, 0));
+        Ui.Host.Step(12);
+        Ui.Host.Click(middle);
+        Assert.Equal((1f, "A B A"), (group.Alpha, string.Join(' ', pressed)));
+        Assert.Equal("changing:b changed:b changing:a changed:a", TakeReports());
+    }
+
+    [Fact]
     public void With_both_kinds_of_image_the_image_selector_takes_the_custom_one_and_the_colour_selector_the_stock_one()
     {
         Open(
