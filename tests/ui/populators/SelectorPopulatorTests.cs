@@ -205,6 +205,32 @@ public sealed class SelectorPopulatorTests : SelectorFixture
     }
 
     [Theory]
+    [InlineData("PlainText", "UiSelectorPopulatorRawText", false)]
+    [InlineData("SdfText", "UiSelectorPopulatorRawSdfText", true)]
+    public void A_text_selector_shows_writes_to_its_states_node_and_only_a_distance_field_one_takes_its_font(
+        string text, string populator, bool takesFont)
+    {
+        Open(
+            $$"""
+            components:
+              - !{{text}} { text: own }
+              - !{{populator}} { node: $mode, stateList: [{ state: named, textData: $name }] }
+            """,
+            "name: !UiDataStorageNodeRawText { text: Ada, prefix: \"> \" }");
+        var (shown, name, bold) = (Ui.Find<TextGraphic>("It"), Ui.Node<UiDataStorageNodeRawText>("name"), new Font());
+        var own = shown.Font;
+        (name.font.Value, name.proFont.Value) = (bold, bold);
+
+        Show("named");
+        name.text.Value = "Ben";
+        Assert.Equal(("> Ada", takesFont), (shown.Text, shown.Font == bold));
+        Ui.Host.Step();
+        Assert.Equal("> Ben", shown.Text);
+        Show("other");
+        Assert.Equal(("own", own), (shown.Text, shown.Font));
+    }
+
+    [Theory]
     [InlineData("won", "YOU WIN!", true)]
     [InlineData("blank", "<OWN TEXT", false)]
     [InlineData("nodeless", "LOC_OWN", false)]
