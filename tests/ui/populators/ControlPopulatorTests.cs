@@ -182,6 +182,10 @@ public sealed class ControlPopulatorTests : IDisposable
         ui.Node<UiDataStorageNodeScrollViewPagePriority>("last").modifier.Value = -2;
         Host.Step();
         Assert.Equal((1, 0), (node.FirstInstancePage, node.FirstInstancePriorityPage));
+
+        node.targetPage.Unset();
+        Host.StepSeconds(1);
+        Assert.Equal(1, node.FirstInstancePage);
     }
 
     [Fact]

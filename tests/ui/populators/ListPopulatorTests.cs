@@ -105,13 +105,26 @@ public sealed class ListPopulatorTests : IDisposable
     [Fact]
     public void An_enable_populator_returns_its_target_to_how_it_began_when_the_slot_is_unset()
     {
-        ui.Open("flag: !UiDataStorageNodeEnable", "- { name: Own, components: [!UiEnablePopulator $flag] }");
+        ui.Open("flag: !UiDataStorageNodeEnable\npress: !UiDataStorageNodeButton", """
+            - name: Own
+              components: [!UiEnablePopulator $flag]
+              children: [{ name: Inside, components: [!Image , !Button , !UiButtonPopulator $press] }]
+            """);
         var (slot, own) = (ui.Node<UiDataStorageNodeEnable>("flag").enabledSelf, ui.Find<Transform>("Own").SceneObject);
 
         slot.Value = false;
         Assert.False(own.IsActive);
         slot.Unset();
         Assert.True(own.IsActive);
+
+        // Unsetting true passes through false, which must not switch the object off on the way, losing a pending click.
+        var pressed = 0;
+        ui.Node<UiDataStorageNodeButton>("press").pressedAction += () => pressed++;
+        slot.Value = true;
+        ui.Find<UiButtonPopulator>("Own/Inside").OnPointerClick(new PointerData());
+        slot.Unset();
+        ui.Host.Step();
+        Assert.Equal((true, 1), (own.IsActive, pressed));
     }
 
     private void Open(string populators) => ui.Open(Nodes, $$"""

@@ -21,8 +21,9 @@ public sealed class PopulatorTests : IDisposable
         ui.Host.Step(3);
         Assert.Equal([true, false, true], probe.Shown);
 
+        // Not the false that the slot holds for a moment while it is unset.
         slot.Unset();
-        Assert.True(probe.Shown[^1]);
+        Assert.Equal([true, false, true, true], probe.Shown);
 
         probe.Shown.Clear();
         probe.SceneObject.SetActive(true);

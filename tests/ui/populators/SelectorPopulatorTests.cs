@@ -57,6 +57,52 @@ public sealed class SelectorPopulatorTests : SelectorFixture
     }
 
     [Fact]
+    public void Tabs_chosen_by_a_click_or_by_a_write_show_their_page_which_takes_clicks_and_reports_its_fade()
+    {
+        Open(
+            """
+            components:
+              - !CanvasGroup
+              - !UiSelectorPopulatorAlpha { node: $mode, duration: 0.1, stateList: [{ state: b, alphaData: 0.5 }] }
+              - !UiSelectorPopulatorEnable
+                { node: $mode, stateList: [{ state: a, enableList: [./A] }, { state: b, enableList: [./B] }] }
+            children:
+              - { name: TabA, components: [!RectTransform { position: [-200, 0] }, !Image , !Button , !UiButtonPopulator $tabA] }
+              - { name: TabB, components: [!RectTransform { position: [200, 0] }, !Image , !Button , !UiButtonPopulator $tabB] }
+              - { name: A, components: [!Image , !Button , !UiButtonPopulator $pageA] }
+              - { name: B, components: [!Image , !Button , !UiButtonPopulator $pageB] }
+            """,
+            """
+            tabA: !UiDataStorageNodeButton
+            tabB: !UiDataStorageNodeButton
+            pageA: !UiDataStorageNodeButton
+            pageB: !UiDataStorageNodeButton
+            """);
+        List<string> pressed = [];
+        Ui.Node<UiDataStorageNodeButton>("tabA").pressedAction += () => Mode.CurrentStateString = "a";
+        Ui.Node<UiDataStorageNodeButton>("tabB").pressedAction += () => Mode.CurrentStateString = "b";
+        Ui.Node<UiDataStorageNodeButton>("pageA").pressedAction += () => pressed.Add("A");
+        Ui.Node<UiDataStorageNodeButton>("pageB").pressedAction += () => pressed.Add("B");
+        var (middle, group) = (new Vector2(270, 480), Ui.Find<CanvasGroup>("It"));
+
+        Ui.Host.Click(middle - new Vector2(200, 0));
+        Ui.Host.Step();
+        Assert.Equal(("TabA TabB A", 1f), (ActiveChildren(), group.Alpha));
+        Ui.Host.Click(middle);
+
+        Show("b", 12);
+        Assert.Equal(("TabA TabB B", 0.5f), (ActiveChildren(), group.Alpha));
+        Ui.Host.Click(middle);
+
+        Ui.Host.Click(middle + new Vector2(200, 0));
+        Ui.Host.Click(middle - new Vector2(200, 0));
+        Ui.Host.Step(12);
+        Ui.Host.Click(middle);
+        Assert.Equal((1f, "A B A"), (group.Alpha, string.Join(' ', pressed)));
+        Assert.Equal("changing:b changed:b changing:a changed:a", TakeReports());
+    }
+
+    [Fact]
     public void With_both_kinds_of_image_the_image_selector_takes_the_custom_one_and_the_colour_selector_the_stock_one()
     {
         Open(
@@ -156,6 +202,32 @@ public sealed class SelectorPopulatorTests : SelectorFixture
         Assert.True(Ui.Find<ParticleSystem>("It").IsPlaying);
         Show("b", 20);
         Assert.False(Ui.Find<ParticleSystem>("It").IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("PlainText", "UiSelectorPopulatorRawText", false)]
+    [InlineData("SdfText", "UiSelectorPopulatorRawSdfText", true)]
+    public void A_text_selector_shows_writes_to_its_states_node_and_only_a_distance_field_one_takes_its_font(
+        string text, string populator, bool takesFont)
+    {
+        Open(
+            $$"""
+            components:
+              - !{{text}} { text: own }
+              - !{{populator}} { node: $mode, stateList: [{ state: named, textData: $name }] }
+            """,
+            "name: !UiDataStorageNodeRawText { text: Ada, prefix: \"> \" }");
+        var (shown, name, bold) = (Ui.Find<TextGraphic>("It"), Ui.Node<UiDataStorageNodeRawText>("name"), new Font());
+        var own = shown.Font;
+        (name.font.Value, name.proFont.Value) = (bold, bold);
+
+        Show("named");
+        name.text.Value = "Ben";
+        Assert.Equal(("> Ada", takesFont), (shown.Text, shown.Font == bold));
+        Ui.Host.Step();
+        Assert.Equal("> Ben", shown.Text);
+        Show("other");
+        Assert.Equal(("own", own), (shown.Text, shown.Font));
     }
 
     [Theory]

@@ -40,6 +40,9 @@ public abstract partial class UiDataStorageNode
 
         public UiDataStorageNodeValue<TValue>? Reference => referenceValue;
 
+        /// <summary>True while <see cref="Unset"/> writes the type's default, which is about to go out of force.</summary>
+        public bool IsUnsetting { get; private set; }
+
         public bool Assigned => currentValueSet || constantValueSet || referenceValue is { Assigned: true };
 
         /// <exception cref="InvalidOperationException">Read while not <see cref="Assigned"/>.</exception>
@@ -77,7 +80,16 @@ public abstract partial class UiDataStorageNode
             if (!currentValueSet)
                 return;
 
-            Assign(default!);
+            IsUnsetting = true;
+            try
+            {
+                Assign(default!);
+            }
+            finally
+            {
+                IsUnsetting = false;
+            }
+
             currentValueSet = false;
             onUnset?.Invoke();
         }

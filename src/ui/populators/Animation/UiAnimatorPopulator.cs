@@ -28,7 +28,7 @@ public sealed class UiAnimatorPopulator : UiPopulator<UiDataStorageNodeAnimator>
         animator.KeepsStateWhileInactive = true;
         layerToCheckValue = new(animatorData.layerToCheckValue, 0);
 
-        // Unsetting a slot first writes its type's default: a null name, which the animator ignores, or a speed of 0.
+        // Unsetting a slot first writes its type's default, a null name or a speed of 0, which is no write of the game's.
         Forward(animatorData.triggerValue, animator.Fire);
         Forward(animatorData.stringBoolValue, pair => animator.SetBool(pair.Key, pair.Value));
         Forward(animatorData.stringFloatValue, pair => animator.SetFloat(pair.Key, pair.Value));
@@ -53,6 +53,10 @@ public sealed class UiAnimatorPopulator : UiPopulator<UiDataStorageNodeAnimator>
         slot.onAssigned += OnAssigned;
         unsubscribe += () => slot.onAssigned -= OnAssigned;
 
-        void OnAssigned(T oldValue, T newValue) => apply(newValue);
+        void OnAssigned(T oldValue, T newValue)
+        {
+            if (!slot.IsUnsetting)
+                apply(newValue);
+        }
     }
 }

@@ -8,8 +8,7 @@ public sealed class UiSelectorPopulatorAnimator : UiSelectorPopulator<UiSelector
 
     private readonly Dictionary<string, State> stateMap = [];
     private string? previousState;
-    private HashSet<string> previousStateSet = [], waitingStateSet = [];
-    private string switchedStates = "";
+    private HashSet<string> previousStateSet = [], waitingStateSet = [], previousWaitingStateSet = [];
 
     public override void Refresh()
     {
@@ -21,7 +20,7 @@ public sealed class UiSelectorPopulatorAnimator : UiSelectorPopulator<UiSelector
     public void Trigger(AnimationEvent animationEvent)
     {
         if (waitingStateSet.Remove(animationEvent.Text) && waitingStateSet.Count == 0)
-            selectorData.OnStateChangeEnded(switchedStates);
+            selectorData.OnStateChangeEnded(string.Join(',', previousWaitingStateSet));
     }
 
     protected override bool Setup()
@@ -45,8 +44,8 @@ public sealed class UiSelectorPopulatorAnimator : UiSelectorPopulator<UiSelector
             stateMap[name].Animator?.SetBool(name, names.Contains(name));
 
         (previousState, previousStateSet) = (current, names);
-        (waitingStateSet, switchedStates) = ([.. switched], string.Join(',', switched));
-        selectorData.OnStateChangeStarted(switchedStates);
+        (waitingStateSet, previousWaitingStateSet) = ([.. switched], [.. switched]);
+        selectorData.OnStateChangeStarted(string.Join(',', switched));
     }
 
     /// <summary>A state, and the animator that shows it if that is not the default one.</summary>

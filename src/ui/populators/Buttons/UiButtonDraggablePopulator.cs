@@ -4,20 +4,24 @@ namespace Vantorel.Ui;
 public sealed class UiButtonDraggablePopulator : UiButtonPopulator, IDragHandler
 {
     private PointerData? dragData;
+    private bool wasDragged;
 
-    public void OnDrag(PointerData data) => dragData = data;
+    public void OnDrag(PointerData data) => (wasDragged, dragData) = (true, data);
 
     public override void Refresh()
     {
         base.Refresh();
-        (var drag, dragData) = (dragData, null);
-        if (drag is not null && button.AcceptsInput)
-            (buttonData as UiDataStorageNodeDraggableButton)?.OnDrag(drag);
+
+        // Taken first, so that a listener that throws does not hear of the same drag in every frame.
+        var (dragged, drag) = (wasDragged, dragData);
+        (wasDragged, dragData) = (false, null);
+        if (dragged && button.AcceptsInput)
+            (buttonData as UiDataStorageNodeDraggableButton)?.OnDrag(drag!);
     }
 
     protected override void OnDisable()
     {
-        dragData = null;
+        (wasDragged, dragData) = (false, null);
         base.OnDisable();
     }
 }

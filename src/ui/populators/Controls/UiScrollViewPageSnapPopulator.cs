@@ -57,7 +57,12 @@ public sealed class UiScrollViewPageSnapPopulator : UiPopulator<UiDataStorageNod
         scrollViewPageSnap.draggingOverLimit -= OnDraggingOverLimit;
     }
 
-    private void OnTargetPageAssigned(int oldPage, int page) => scrollViewPageSnap.ActivePage = page;
+    // The 0 that an unset writes on its way out is no page that was asked for.
+    private void OnTargetPageAssigned(int oldPage, int page)
+    {
+        if (!scrollViewPageSnapData.targetPage.IsUnsetting)
+            scrollViewPageSnap.ActivePage = page;
+    }
 
     private void OnDraggingOverLimit(Vector2 limit, Vector2 velocity, bool held)
     {

@@ -67,7 +67,8 @@ public abstract partial class UiPopulator
 
         public override IDisposable Observe(Action handler) => new Observation(this, handler);
 
-        // A slot's change event is not enough: a first write of false or 0 raises none, and an unset raises it too early.
+        // A slot's change event is not enough: a first write of false or 0 raises none, and an unset raises it for the
+        // zeroed value that is about to go, which would switch an object off and on, or blank an image, for nothing.
         private sealed class Observation : IDisposable
         {
             private readonly ElementValue<T> source;
@@ -96,7 +97,8 @@ public abstract partial class UiPopulator
             private void OnChanged(T oldValue, T newValue)
             {
                 writeReported = true;
-                handler();
+                if (!source.DataValue!.IsUnsetting)
+                    handler();
             }
 
             private void OnSet(T value)

@@ -17,6 +17,19 @@ public abstract class UiSelectorPopulator : UiPopulator<UiDataStorageNodeSelecto
 
     protected override bool Setup() => true;
 
+    /// <summary>The first state that is named exactly as the node's.</summary>
+    protected TState? Match<TState>(IReadOnlyList<TState> states) where TState : BaseState
+    {
+        var name = selectorData.CurrentStateString;
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (states[i].state == name)
+                return states[i];
+        }
+
+        return null;
+    }
+
     /// <summary>What is shown for one state of the node.</summary>
     public abstract class BaseState
     {
@@ -33,18 +46,5 @@ public abstract class UiSelectorPopulator<TState> : UiSelectorPopulator where TS
     public string[] StateNameList => [.. stateList.Select(static entry => entry.state)];
 
     /// <summary>The first state that is named exactly as the node's.</summary>
-    protected TState? MatchedState
-    {
-        get
-        {
-            var name = selectorData.CurrentStateString;
-            foreach (var entry in stateList)
-            {
-                if (entry.state == name)
-                    return entry;
-            }
-
-            return null;
-        }
-    }
+    protected TState? MatchedState => Match(stateList);
 }
