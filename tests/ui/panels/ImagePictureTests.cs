@@ -65,6 +65,14 @@ public sealed class ImagePictureTests : IDisposable
                     sprite: !GradientSprite { direction: Right, colours: ["#ff0000", "#ff0000", "#00ff00", "#00ff00"] }
                     gridWidth: 2
                     frameRate: 0.001
+              - name: Auto
+                components:
+                  - !RectTransform { anchor: BottomLeft, position: [20, 20], size: [110, 110] }
+                  - !AutoAdjustImage { sprite: !RoundedSprite { radius: 110 }, autoPixelsPerUnit: true, colour: "#c9a6ff" }
+              - name: Catcher
+                components:
+                  - !RectTransform { anchor: BottomLeft, position: [150, 20], size: [110, 110] }
+                  - !NonDrawingGraphic
         """;
 
     private readonly HeadlessHost host = new();
@@ -120,5 +128,10 @@ public sealed class ImagePictureTests : IDisposable
 
         // The first cell of a sheet of two is the red half.
         Assert.True(Is(470, 240, new Colour(1, 0, 0)), "sheet");
+
+        // A sprite twice the size of its rectangle is drawn at half its pixels, so its corners make a disc.
+        var lilac = new Colour(0xc9 / 255f, 0xa6 / 255f, 1);
+        Assert.True(Is(75, 75, lilac) && Is(75, 127, lilac) && Bare(25, 25) && Bare(125, 125), "auto-adjusted");
+        Assert.Equal(0, picture.CountPixels(pixel => !pixel.IsNear(background, 0.05f), new Rect(150, 20, 110, 110)));
     }
 }
