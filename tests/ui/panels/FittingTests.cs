@@ -4,11 +4,7 @@ public sealed class FittingTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public void Dispose()
-    {
-        Screen.Configure(540, 960);
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(1080, 2340, 1080, 1920, 0.5f)]

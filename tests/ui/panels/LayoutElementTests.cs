@@ -39,7 +39,6 @@ public sealed class LayoutElementTests : IDisposable
         Assert.InRange(element.PreferredWidth, 81f, 119f);
         host.StepSeconds(0.35);
         Assert.Equal(80f, element.PreferredWidth, 0.01f);
-        FrameClock.TimeScale = 1;
     }
 
     // The group reads the element's sizes in every layout pass, as a smoothed size needs.

@@ -35,7 +35,6 @@ public sealed class WidgetTests : IDisposable
         }
 
         Assert.Equal(1, scaler.MatchWeight);
-        Screen.Configure(540, 960);
     }
 
     [Fact]
@@ -47,7 +46,6 @@ public sealed class WidgetTests : IDisposable
             """);
         Screen.Configure(960, 540);
         host.Step();
-        Screen.Configure(540, 960);
         Assert.Equal(60, root.GetComponentInChildren<UiAdjustRectHeight>()!.RequireComponent<RectTransform>().SizeDelta.Y);
     }
 
