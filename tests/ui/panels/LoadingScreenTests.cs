@@ -67,6 +67,19 @@ public sealed class LoadingScreenTests : IDisposable, INotificationListener
     }
 
     [Fact]
+    public void A_panel_without_the_nodes_of_a_screen_is_reported_and_the_screen_stays_unready()
+    {
+        host.AddContent("bare", UiHarness.PanelFile());
+        var bare = Create<LoadingScreen>(screens.Initialiser, screens.Ui, "bare", new DefaultAsynchronousOperation<LoadingScreen>());
+        host.Step(3);
+
+        Assert.Equal("The panel \"bare\" has no UiDataPanelLoadingScreen.", host.TakeFaults().Single().Message);
+        Assert.False(bare.Ready || screens.Ui.InputBlocked);
+        bare.Dispose();
+        Assert.Null(screens.Ui.FindPanel("bare"));
+    }
+
+    [Fact]
     public void An_instant_screen_that_disposes_itself_closes_its_panel_and_is_forgotten()
     {
         var other = Create<LoadingScreen>(screens.Initialiser, screens.Ui, "other-loading", new DefaultAsynchronousOperation<LoadingScreen>());
