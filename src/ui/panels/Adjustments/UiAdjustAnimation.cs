@@ -3,19 +3,31 @@ namespace Vantorel.Ui;
 /// <summary>Swaps the clip that an animate populator on the same object shows.</summary>
 public sealed class UiAdjustAnimation : UiAdjustGeneric<AnimationClip?>
 {
-    protected override AnimationClip? CurrentUiValue => RequireComponent<ClipAnimation>().Clip;
+    [Stored] private List<AdjustInfoAnimationClip> adjustInfos = [];
+
+    private ClipAnimation animationComponent = null!;
+    private UiAnimatePopulator uiAnimatePopulator = null!;
+
+    protected override IEnumerable<AdjustInfo> AdjustInfos => adjustInfos;
+
+    protected override AnimationClip? CurrentUiValue => animationComponent.Clip;
+
+    protected override void CacheUiComponent() =>
+        (animationComponent, uiAnimatePopulator) = (RequireComponent<ClipAnimation>(), RequireComponent<UiAnimatePopulator>());
 
     protected override void SetUiValue(AnimationClip? value)
     {
-        var animation = RequireComponent<ClipAnimation>();
-        animation.Clip = value;
-        animation.Play();
-        if (value is null || animation.Playing is not { } state)
+        animationComponent.Clip = value;
+        animationComponent.Play();
+        if (value is null || animationComponent.Playing is not { } state)
             return;
 
-        state.NormalisedTime = RequireComponent<UiAnimatePopulator>().NormalizedPlaybackTime;
+        state.NormalisedTime = uiAnimatePopulator.NormalizedPlaybackTime;
         state.Sample();
     }
 
     protected override void ApplyAdjustDelta(AnimationClip? delta) => SetUiValue(delta);
+
+    /// <inheritdoc/>
+    public sealed class AdjustInfoAnimationClip : AdjustInfo;
 }

@@ -36,16 +36,16 @@ public sealed class UiAdjustSceneController : EngineBehaviour
     private void Adjust()
     {
         lastRecordedScreenOrientation = Screen.Orientation;
-        var display = forceAdjustType == UiAdjustDisplayType.None && DeviceHelper.IsIPhoneX
+        var displayType = forceAdjustType == UiAdjustDisplayType.None && DeviceHelper.IsIPhoneX
             ? UiAdjustDisplayType.iPhoneX
             : forceAdjustType;
-        if (display == UiAdjustDisplayType.None)
+        if (displayType == UiAdjustDisplayType.None)
             return;
 
         foreach (var component in cachedUiAdjustComponents)
         {
             if (component.IsAlive)
-                component.AdjustUi(display, Screen.Orientation);
+                component.AdjustUi(displayType, Screen.Orientation);
         }
     }
 }

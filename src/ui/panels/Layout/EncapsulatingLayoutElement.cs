@@ -77,8 +77,13 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
         return chosen is LayoutElement { IgnoresLayout: true } ? null : chosen;
     }
 
-    private static float Fold(float largest, float size, float maximum) =>
-        MathF.Min(MathF.Max(largest, size), maximum > float.Epsilon ? maximum : float.MaxValue);
+    private static float Clamped(float size, float maximum) => maximum > float.Epsilon ? MathF.Min(size, maximum) : size;
+
+    /// <summary>The larger of two widths, no more than <see cref="maximumWidth"/> if that is set.</summary>
+    private float ClampedMaximumWidth(float a, float b) => Clamped(MathF.Max(a, b), maximumWidth);
+
+    /// <summary>The larger of two heights, no more than <see cref="maximumHeight"/> if that is set.</summary>
+    private float ClampedMaximumHeight(float a, float b) => Clamped(MathF.Max(a, b), maximumHeight);
 
     private bool ActiveChildrenHaveChanged()
     {
@@ -127,10 +132,10 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
         Vector2 min = default, preferred = default;
         foreach (var element in childLayoutElements)
         {
-            preferred.X = Fold(preferred.X, element.PreferredWidth, maximumWidth);
+            preferred.X = ClampedMaximumWidth(preferred.X, element.PreferredWidth);
             var height = element is VantorelSdfText text ? text.GetPreferredHeight(preferred.X) : element.PreferredHeight;
-            preferred.Y = Fold(preferred.Y, height, maximumHeight);
-            min = new Vector2(Fold(min.X, element.MinWidth, maximumWidth), Fold(min.Y, element.MinHeight, maximumHeight));
+            preferred.Y = ClampedMaximumHeight(preferred.Y, height);
+            min = new Vector2(ClampedMaximumWidth(min.X, element.MinWidth), ClampedMaximumHeight(min.Y, element.MinHeight));
         }
 
         return (min, preferred);

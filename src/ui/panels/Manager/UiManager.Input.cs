@@ -12,6 +12,11 @@ public abstract partial class UiManager
 
     public virtual bool IsHandlingInput() => IsHandlingInput(Input.MouseId);
 
+    /// <summary>Called when a block handle has been given back, after the panels have been switched on again if it was the last.</summary>
+    protected virtual void InputBlockerDisposed(IDisposable handle)
+    {
+    }
+
     public virtual bool IsHandlingInput(int pointerId) => InputBlocked || uiEventSystem.IsPointerOverUi(pointerId);
 
     private void CountInputBlocks(int change)
@@ -78,6 +83,7 @@ public abstract partial class UiManager
 
             disposed = true;
             manager.CountInputBlocks(-1);
+            manager.InputBlockerDisposed(this);
         }
     }
 }

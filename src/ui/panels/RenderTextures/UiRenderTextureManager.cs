@@ -5,7 +5,10 @@ namespace Vantorel.Ui;
 /// <summary>Renders object templates into textures, in a scene of its own that exists while it has targets.</summary>
 public sealed class UiRenderTextureManager : Manager
 {
-    /// <summary>The layer that is reserved for what is rendered into textures.</summary>
+    /// <summary>The name of the layer that is reserved for what is rendered into textures.</summary>
+    public const string RenderLayerName = "RenderTexture";
+
+    /// <summary>The number of the <see cref="RenderLayerName"/> layer. The engine's layers are numbered, so this one is fixed.</summary>
     public const int RenderLayer = 31;
 
     private SceneManager.IScene? scene;
