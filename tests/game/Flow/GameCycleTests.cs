@@ -186,6 +186,9 @@ public sealed class GameCycleTests : IDisposable
         party.WaitUntil(players[1], game => game.CanJoin);
         Assert.Equal(LobbyMode.Custom, players[1].Get(game => game.Screen));
         Assert.False(players[1].Get(game => game.Nodes.joinMode.HasState(JoinMode.Joining)));
+        Assert.True(players[1].Get(game => game.Nodes.joinFailedSelector.CurrentBooleanState));
+        players[1].Do(game => game.Nodes.codeInput.OnChanged(code));
+        Assert.False(players[1].Get(game => game.Nodes.joinFailedSelector.CurrentBooleanState));
 
         party.JoinByCode(players[1], code);
         party.WaitUntilAll(game => game.IsInLobby && game.Nodes.playerList.Count == 2);
