@@ -11,15 +11,18 @@ public sealed class GameCycleTests : IDisposable
 
     public enum Step { Gathered, Closing, Seated, Delay, Loading, Loaded, Started, UnderWay, Finishing }
 
-    public static TheoryData<Step, bool> Departures
+    public static TheoryData<StopMode, Step, bool> Departures
     {
         get
         {
-            TheoryData<Step, bool> departures = [];
-            foreach (var step in Enum.GetValues<Step>())
+            TheoryData<StopMode, Step, bool> departures = [];
+            foreach (var stopMode in Enum.GetValues<StopMode>())
             {
-                departures.Add(step, true);
-                departures.Add(step, false);
+                foreach (var step in Enum.GetValues<Step>())
+                {
+                    departures.Add(stopMode, step, true);
+                    departures.Add(stopMode, step, false);
+                }
             }
 
             return departures;
@@ -60,27 +63,29 @@ public sealed class GameCycleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Departures))]
-    public void Those_who_stay_reach_a_race_whenever_someone_goes(Step step, bool masterGoes)
+    public void Those_who_stay_reach_a_race_whenever_someone_goes(StopMode stopMode, Step step, bool masterGoes)
     {
-        var players = BareRace.AddPlayers(party, 3, StopMode.ReturnToLobby);
+        var returns = stopMode == StopMode.ReturnToLobby;
+        var players = BareRace.AddPlayers(party, 3, stopMode);
         var (master, leaver) = (players[0], players[masterGoes ? 0 : 1]);
         party.Gather(master, players[1..]);
         if (step > Step.Gathered)
             master.Do(game => game.Nodes.startButton.OnPressed(null));
         if (step == Step.Finishing)
         {
+            // The master ends the game for all, or the leaver ends it for itself alone.
             WaitUntilUnderWay();
-            master.Do(_ => BareRace.Quit());
+            (returns ? master : leaver).Do(_ => BareRace.Quit());
         }
 
         party.WaitUntil(leaver, game => HasReached(game, step));
         leaver.Dispose();
         party.WaitUntilAll(game => game.Client.Room!.PlayerCount == 2);
 
-        // Before the seats and after the game it is for the master, perhaps a new one, to start.
+        // Before the seats and after a game that returns to the lobby, it is for the master, perhaps a new one, to start.
         var next = party.Games.First();
-        party.WaitUntil(next, game =>
-            game.IsInLobby && WholeGame.IsEnabled(game.Nodes.startButton) || game.IsRacing && step != Step.Finishing);
+        party.WaitUntil(next, game => game.IsInLobby && WholeGame.IsEnabled(game.Nodes.startButton)
+            || game.IsRacing && (step != Step.Finishing || !returns));
         if (next.Get(game => game.IsInLobby))
         {
             Assert.Equal(StartMode.Button, next.Get(game => game.Nodes.startSelector.CurrentState));
@@ -90,8 +95,9 @@ public sealed class GameCycleTests : IDisposable
         WaitUntilUnderWay();
         Assert.Single(party.Games.Select(player => player.Get(game => Seats(game))).Distinct());
 
-        next.Do(_ => BareRace.Quit());
-        party.WaitUntilAll(game => game.IsInLobby && WholeGame.IsEnabled(game.Nodes.leaveButton));
+        foreach (var player in returns ? [next] : party.Games.ToList())
+            player.Do(_ => BareRace.Quit());
+        party.WaitUntilAll(game => returns ? game.IsInLobby && WholeGame.IsEnabled(game.Nodes.leaveButton) : game.CanJoin);
     }
 
     [Fact]
@@ -180,6 +186,9 @@ public sealed class GameCycleTests : IDisposable
         party.WaitUntil(players[1], game => game.CanJoin);
         Assert.Equal(LobbyMode.Custom, players[1].Get(game => game.Screen));
         Assert.False(players[1].Get(game => game.Nodes.joinMode.HasState(JoinMode.Joining)));
+        Assert.True(players[1].Get(game => game.Nodes.joinFailedSelector.CurrentBooleanState));
+        players[1].Do(game => game.Nodes.codeInput.OnChanged(code));
+        Assert.False(players[1].Get(game => game.Nodes.joinFailedSelector.CurrentBooleanState));
 
         party.JoinByCode(players[1], code);
         party.WaitUntilAll(game => game.IsInLobby && game.Nodes.playerList.Count == 2);
@@ -196,7 +205,7 @@ public sealed class GameCycleTests : IDisposable
         Step.Loaded => game.Manager.GameScene is not null,
         Step.Started => BareRace.Current is { HasStarted: true },
         Step.UnderWay => BareRace.Current is { IsUnderWay: true },
-        Step.Finishing => game.Screen == LobbyMode.Lobby,
+        Step.Finishing => game.Screen is not LobbyMode.None,
         _ => true,
     };
 

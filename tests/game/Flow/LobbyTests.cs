@@ -22,6 +22,19 @@ public sealed class LobbyTests : SoloGameTests
         Assert.Equal(code, Manager.SaveGameManager.GetString("TemplateGameManager_Lobby_CustomRoomCode"));
     }
 
+    [Fact]
+    public void A_name_is_listed_as_it_was_typed()
+    {
+        const string Name = "<b>{x}</b>";
+        Connect();
+        Game.Nodes.nameInput.OnChanged(Name);
+        JoinRandomRoom();
+
+        var shown = Assert.Single(Scenes.FindComponents<SdfText>(), text => text.Text.Contains("{x}"));
+        Assert.Equal((Name, false), (shown.Text, shown.IsRich));
+        Assert.Equal(Name, Game.Client.Nickname);
+    }
+
     [Theory]
     [InlineData("0042", false, true)]
     [InlineData("0042", true, false)]

@@ -16,22 +16,6 @@ public sealed class ChangelogTests : IDisposable
               c: !MetaDataStorageNodeChangelog { version: "1.10", changes: Newer }
               d: !MetaDataStorageNodeChangelog { version: "2.0", changes: Unreleased }
             """);
-        game.Host.AddContent("ui/uiscene_overlay", """
-            asset: !UiDataStorageAsset
-            assets:
-              panel: !UiDataPanelOverlay
-                { bannerEnable: $banner, debugBannerEnable: $debug, bannerBackgroundImage: $image, messageEnable: $message,
-                  messageTitleText: $title, messageBodyText: $body, messageButtonText: $caption, messageButton: $button }
-              banner: !UiDataStorageNodeEnable false
-              debug: !UiDataStorageNodeEnable false
-              message: !UiDataStorageNodeEnable false
-              image: !UiDataStorageNodeImage
-              title: !UiDataStorageNodeText
-              caption: !UiDataStorageNodeText
-              body: !UiDataStorageNodeRawText
-              button: !UiDataStorageNodeButton
-            scene: [{ from: panel, with: { nodes: $asset } }]
-            """);
         game.Launch();
     }
 
@@ -51,7 +35,8 @@ public sealed class ChangelogTests : IDisposable
     [Fact]
     public void After_an_update_the_new_notes_show_until_their_box_is_closed()
     {
-        var nodes = LoadOverlay().PanelData;
+        var panel = LoadOverlay();
+        var nodes = panel.PanelData;
         Manager.ChangelogVersionNumber = new("1.2");
 
         Manager.ShowChangelog(() => completions++);
@@ -61,6 +46,8 @@ public sealed class ChangelogTests : IDisposable
             "<size=75%><alpha=#7f>v1.10<alpha=#ff></size><br>Newer<br><br>"
             + "<size=75%><alpha=#7f>v1.9<alpha=#ff></size><br>Older<br><br>",
             nodes.messageBodyText.AssignedText);
+
+        Assert.True(panel.Data.Transform.Find("Message")!.SceneObject.IsActiveInHierarchy);
 
         nodes.messageButton.OnPressed(null);
         Manager.DebugHideTestMessage = true;

@@ -63,8 +63,14 @@ public abstract partial class TemplateGameManager
                 RestartJoinScreen();
         }
 
-        void IRoomCallbacks.OnJoinFailed(JoinFailure code, string message) =>
-            RestartUnless(joiningRandom && Client.JoinRandomRoom());
+        void IRoomCallbacks.OnJoinFailed(JoinFailure code, string message)
+        {
+            var retried = joiningRandom && Client.JoinRandomRoom();
+            RestartUnless(retried);
+
+            // Only a private room is joined by its name, so the code has found none.
+            PanelData.joinFailedSelector.CurrentBooleanState = !retried && Mode == LobbyMode.Custom;
+        }
 
         private static string DrawFourDigits() => Rng.Shared.Range(0, 10_000).ToString("D4", CultureInfo.InvariantCulture);
 
@@ -113,6 +119,7 @@ public abstract partial class TemplateGameManager
 
         private void ShowCode()
         {
+            PanelData.joinFailedSelector.CurrentBooleanState = false;
             PanelData.codeInput.stringValue.Value = CustomRoomCode;
             PanelData.joinMode.SetState(JoinMode.JoinCustom, HasWholeCode);
         }
@@ -128,6 +135,7 @@ public abstract partial class TemplateGameManager
         private void OnJoinPressed()
         {
             (Joining, Client.Nickname, joiningRandom) = (true, PlayerName, Mode == LobbyMode.Join);
+            PanelData.joinFailedSelector.CurrentBooleanState = false;
             PanelData.joinMode.SetState(JoinMode.Joining);
             RestartUnless(joiningRandom ? Client.JoinRandomRoom() : Client.JoinRoom(CustomRoomName));
         }

@@ -15,6 +15,10 @@ public sealed class UiDataPanelLobby : UiDataStorageNodePanel
     [Stored] public UiDataStorageNodeButton leaveButton = null!, startButton = null!;
     [Stored] public UiDataStorageNodeSelectorToggle startingSelector = null!, connectedSelector = null!;
     [Stored] public UiDataStorageNodeSelectorToggle customRoomSelector = null!;
+
+    /// <summary>On while the private screen tells that its code found no room.</summary>
+    [Stored] public UiDataStorageNodeSelectorToggle joinFailedSelector = null!;
+
     [Stored] public UiDataStorageNodeSelectorStartMode startSelector = null!;
     [Stored] public UiDataStorageNodeEnable countdownEnable = null!, lockedEnable = null!;
     [Stored] public UiDataStorageNodeNumberText countdownText = null!;

@@ -11,6 +11,9 @@ public abstract partial class BasicTemplateGameManager
     /// <summary>The placements whose buttons were shown without a video, and since when.</summary>
     private readonly Dictionary<string, double> videoRewardButtonMap = [];
 
+    /// <summary>Scratch: the buttons whose video has come, which cannot leave the map while it is walked.</summary>
+    private readonly HashSet<string> videoRewardAvailableSet = [];
+
     private Routine? requestAdvertDelayedCoroutine;
     private float advertRequestTimer;
     private bool bannerHidden;
@@ -209,11 +212,18 @@ public abstract partial class BasicTemplateGameManager
 
     private void OnVideoRewardAvailabilityChange(bool available)
     {
-        foreach (var (placement, since) in videoRewardButtonMap.Where(button => CanShowVideoReward(button.Key)).ToList())
+        videoRewardAvailableSet.Clear();
+        foreach (var (placement, since) in videoRewardButtonMap)
         {
+            if (!CanShowVideoReward(placement))
+                continue;
+
             AnalyticsManager.LogRewardedAdvertButtonDelay(placement, RealEpochSeconds - since);
-            videoRewardButtonMap.Remove(placement);
+            videoRewardAvailableSet.Add(placement);
         }
+
+        foreach (var placement in videoRewardAvailableSet)
+            videoRewardButtonMap.Remove(placement);
     }
 
     private void OnAdvertShown(Action? report)

@@ -26,9 +26,10 @@ public abstract partial class BasicTemplateGameManager
         private readonly HashSet<AdType> debugAdvertRequestedSet = [];
         private float debugAdvertOverrideTimer;
         private float? debugBannerRequestTime;
-        private bool showing;
+        /// <summary>The simulated advert that is showing, if any.</summary>
+        private Routine? debugAdvertCoroutine;
 
-        public bool IsAvailable(AdType type) => !showing && (type == AdType.Banner
+        public bool IsAvailable(AdType type) => debugAdvertCoroutine is null && (type == AdType.Banner
             ? Now - debugBannerRequestTime > DebugBannerBlockTime
             : debugAdvertOverrideTimer > 0
                 || Now - debugAdvertShownTimeMap[type] > DebugAdvertBlockTime
@@ -46,7 +47,7 @@ public abstract partial class BasicTemplateGameManager
             if (!manager.CanShowAdvert(type))
                 return false;
 
-            manager.StartRoutine(Show(type, complete, cancelled, placement));
+            debugAdvertCoroutine = manager.StartRoutine(Show(type, complete, cancelled, placement));
             return true;
         }
 
@@ -68,7 +69,6 @@ public abstract partial class BasicTemplateGameManager
         {
             var where = string.IsNullOrEmpty(placement) ? "default placement" : $"\"{placement}\"";
             var end = Now + DisplayDuration;
-            showing = true;
             using (manager.MuteSound())
             using (manager.SetBusy(message: $"{type}<br><size=75%>{where}"))
             {
@@ -78,7 +78,7 @@ public abstract partial class BasicTemplateGameManager
                 manager.busyPanel!.Message = "";
             }
 
-            (showing, debugAdvertShownTimeMap[type]) = (false, Now);
+            (debugAdvertCoroutine, debugAdvertShownTimeMap[type]) = (null, Now);
             if (Now < end)
                 cancelled?.Invoke();
             else

@@ -12,6 +12,13 @@ public sealed class RoomPlayerList
     public bool Ready => ready.Passed;
     public bool Started => started.Passed;
 
+    /// <summary>The seats that the barrier of entering the room still waits for.</summary>
+    public IReadOnlySet<RoomPlayer> EnterWaitingSet => entered.WaitingSet;
+
+    public IReadOnlySet<RoomPlayer> ReadyWaitingSet => ready.WaitingSet;
+
+    public IReadOnlySet<RoomPlayer> StartWaitingSet => started.WaitingSet;
+
     public void Add(RoomPlayer seat)
     {
         list.Add(seat);
@@ -69,6 +76,8 @@ public sealed class RoomPlayerList
         private Action? hasPassed;
 
         public bool Passed { get; private set; }
+
+        public IReadOnlySet<RoomPlayer> WaitingSet => waitingSet;
 
         public void Add(RoomPlayer seat) => waitingSet.Add(seat);
 

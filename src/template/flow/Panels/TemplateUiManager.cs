@@ -63,8 +63,8 @@ public sealed class TemplateUiManager : UiManager
     public AssetManager.IHandle Preload<TPanel>(
         string panelName, AssetManager.IHandle? parentHandle = null, bool persistLoadedScene = false)
         where TPanel : Panel => Load(
-            panelName, new DefaultAsynchronousOperation<TPanel>(
-                ), parentHandle, null, persistLoadedScene, null, loadActive: false);
+            panelName, new DefaultAsynchronousOperation<TPanel>(), parentHandle, finaliseAction: null, persistLoadedScene,
+            setupAction: null, loadActive: false);
 
     public override void Close(UiManager.Panel panel)
     {

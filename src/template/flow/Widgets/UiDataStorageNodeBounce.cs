@@ -9,6 +9,9 @@ public sealed class UiDataStorageNodeBounce : UiDataStorageNode
 
     public event Action? finishedAction;
 
+    /// <summary>The pending end of <see cref="Restart"/>.</summary>
+    private Routine? restartCoroutine;
+
     public enum Animation { None, Default, Alert, Highlight, Attract, Wiggle, SassyWiggle }
 
     /// <summary>True for one frame after <see cref="Trigger"/>.</summary>
@@ -17,16 +20,16 @@ public sealed class UiDataStorageNodeBounce : UiDataStorageNode
     /// <summary>Plays the animation again from its start.</summary>
     public void Trigger()
     {
-        if (Restart)
+        if (restartCoroutine is not null)
             return;
 
-        ActiveManager.StartRoutine(Pulse());
+        Restart = true;
+        restartCoroutine = ActiveManager.StartRoutine(Pulse());
 
         IEnumerator<Wait> Pulse()
         {
-            Restart = true;
             yield return Wait.NextFrame;
-            Restart = false;
+            (Restart, restartCoroutine) = (false, null);
         }
     }
 

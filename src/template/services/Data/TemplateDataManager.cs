@@ -10,9 +10,12 @@ public sealed class TemplateDataManager : BaseDataManager, ILocalisationConverte
     private LocalisationDataStorage templateLocalisationData = null!;
     private LocalisationDataStorage gameLocalisationData = null!;
 
-    public string Language { get; private set; } = Locale.DefaultLanguage;
+    private string activeLanguage = Locale.DefaultLanguage;
+    private string activeLanguageCode = Locale.DefaultLanguageCode;
 
-    public string LanguageCode { get; private set; } = Locale.DefaultLanguageCode;
+    public string Language => activeLanguage;
+
+    public string LanguageCode => activeLanguageCode;
 
     /// <summary>The names of languages, by their codes.</summary>
     public Dictionary<string, string> LanguageNameMap { get; set; } = [];
@@ -48,10 +51,10 @@ public sealed class TemplateDataManager : BaseDataManager, ILocalisationConverte
 
     private void UpdateLanguage()
     {
-        (Language, LanguageCode) = SupportedLanguages.Contains(Locale.Language)
+        (activeLanguage, activeLanguageCode) = SupportedLanguages.Contains(Locale.Language)
             ? (Locale.Language, Locale.LanguageCode)
             : (Locale.DefaultLanguage, Locale.DefaultLanguageCode);
-        templateLocalisationData.SetLanguage(LanguageCode);
-        gameLocalisationData.SetLanguage(LanguageCode);
+        templateLocalisationData.SetLanguage(activeLanguageCode);
+        gameLocalisationData.SetLanguage(activeLanguageCode);
     }
 }
