@@ -57,6 +57,10 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
         {
             smoothTimer = MathF.Min(smoothTimer + FrameClock.UnscaledDelta, smoothResizeDuration);
             (smooth, dirty) = (smoothTimer < smoothResizeDuration, true);
+            Ease(ref minWidth);
+            Ease(ref minHeight);
+            Ease(ref preferredWidth);
+            Ease(ref preferredHeight);
         }
 
         if (dirty || ActiveChildrenHaveChanged() || FindLargest() != largest)
@@ -141,17 +145,18 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
         return (min, preferred);
     }
 
+    // A read only takes note of a new goal: layout reads sizes more than once a frame, and so may anyone else.
     private float Smooth(ref (float Current, float Target) size, float goal)
     {
         if (!SmoothResize || !hasFirstSizes)
             size = (goal, goal);
-        else
-        {
-            if (Change(ref size.Target, goal))
-                (smooth, smoothTimer) = (true, smoothTimer >= smoothResizeDuration ? 0 : smoothTimer);
-            size.Current = Scalars.Lerp(size.Current, goal, smoothTimer / smoothResizeDuration);
-        }
+        else if (Change(ref size.Target, goal))
+            (smooth, smoothTimer) = (true, smoothTimer >= smoothResizeDuration ? 0 : smoothTimer);
 
         return size.Current;
     }
+
+    /// <summary>One frame's step towards the target, which the last frame of the easing reaches.</summary>
+    private void Ease(ref (float Current, float Target) size) =>
+        size.Current = Scalars.Lerp(size.Current, size.Target, smoothTimer / smoothResizeDuration);
 }
