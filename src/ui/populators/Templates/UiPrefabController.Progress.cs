@@ -15,7 +15,7 @@ public sealed partial class UiPrefabController
         /// <summary>The changes that are smoothed.</summary>
         public enum SmoothingDirection { Both, Positive, Negative }
 
-        /// <summary>This frame's value of a fill on its way to a target. It stands still while game time does.</summary>
+        /// <summary>This frame's value of a fill on its way to a target. A glide stands still while game time does.</summary>
         /// <remarks>Only <see cref="SmoothingDirection.Both"/> asks for a positive smoothing before it glides.</remarks>
         public static float Follow(float current, float target, float smoothing, SmoothingDirection smoothed)
         {
