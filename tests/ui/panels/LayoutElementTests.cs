@@ -41,6 +41,31 @@ public sealed class LayoutElementTests : IDisposable
         Assert.Equal(80f, element.PreferredWidth, 0.01f);
     }
 
+    [Fact]
+    public void A_smoothed_size_moves_once_a_frame_however_often_it_is_read()
+    {
+        var (element, children) = Load("smoothResizeDuration: 0.5", """
+            - components: [!RectTransform , !LayoutElement { preferred: [120, 30] }]
+            - components: [!RectTransform , !LayoutElement { preferred: [80, 50] }]
+            """);
+        children[0].SetActive(false);
+        List<float> seen = [];
+        for (var frame = 0; frame < 10; frame++)
+        {
+            host.Step();
+            var width = element.PreferredWidth;
+            for (var read = 0; read < 5; read++)
+                Assert.Equal(width, element.PreferredWidth);
+            seen.Add(width);
+        }
+
+        // Ten frames of a sixtieth of a second are a third of the easing's time.
+        Assert.InRange(seen[^1], 81f, 119f);
+        Assert.Equal(seen.Order().Reverse(), seen);
+        host.StepSeconds(0.4);
+        Assert.Equal(80f, element.PreferredWidth);
+    }
+
     // The group reads the element's sizes in every layout pass, as a smoothed size needs.
     private (EncapsulatingLayoutElement Element, SceneObject[] Children) Load(string fields, string children)
     {

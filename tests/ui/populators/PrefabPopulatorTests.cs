@@ -1,3 +1,5 @@
+using Direction = Vantorel.Ui.UiPrefabController.Progress.SmoothingDirection;
+
 namespace Vantorel.Ui.Tests;
 
 public sealed class PrefabPopulatorTests : SelectorFixture
@@ -109,6 +111,99 @@ public sealed class PrefabPopulatorTests : SelectorFixture
             smoothingDirection = UiPrefabController.Progress.SmoothingDirection.Positive,
         };
         Assert.Equal(expected, progress.Evaluate(0.2f, target), tolerance: 1e-4);
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f, Direction.Both, 0.2f, 0.8f, 1f, 0.24018f)]
+    [InlineData(false, 0.5f, Direction.Negative, 0.8f, 0.2f, 1f, 0.75982f)]
+    [InlineData(false, 0.5f, Direction.Negative, 0.2f, 0.8f, 1f, 0.8f)]
+    [InlineData(false, 0f, Direction.Both, 0.2f, 0.8f, 0f, 0.8f)]
+    [InlineData(false, 0.5f, Direction.Positive, 0.2f, 0.8f, 0f, 0.2f)]
+    [InlineData(false, 0f, Direction.Positive, 0.2f, 0.8f, 0f, 0.2f)]
+    [InlineData(true, 0f, Direction.Both, 0.2f, 0.25f, 1f, 0.75f)]
+    [InlineData(true, 0.5f, Direction.Negative, 0.8f, 0.25f, 1f, 0.79665f)]
+    public void A_fill_follows_its_smoothing_in_game_time(
+        bool inverted, float smoothing, Direction direction, float current, float target, float timeScale, float expected)
+    {
+        FrameClock.TimeScale = timeScale;
+        Ui.Host.Step(seconds: 0.1);
+        var progress = new UiPrefabController.Progress
+        {
+            inverted = inverted,
+            smoothing = smoothing,
+            smoothingDirection = direction,
+        };
+        Assert.Equal(expected, progress.Evaluate(current, target), tolerance: 1e-4);
+    }
+
+    [Fact]
+    public void A_bound_disabler_holds_one_handle_and_its_object_returns_once_every_holder_lets_go()
+    {
+        Open("components: [!RectTransform , !UiPrefabPopulator $prize]", """
+            prize: !UiDataStorageNodePrefab { prefab: card, enableList: [{ id: x, data: $new }] }
+            new: !UiDataStorageNodeEnable false
+            """);
+        var ribbon = Ui.Find<GameObjectDisabler>("It/card/Ribbon");
+        var shown = Ui.Node<UiDataStorageNodeEnable>("new").enabledSelf;
+        Ui.Host.Step(2);
+        Assert.False(ribbon.SceneObject.IsActive);
+        shown.Value = true;
+        Ui.Host.Step();
+        Assert.True(ribbon.SceneObject.IsActive, "refreshes while hidden take no further handles");
+
+        var other = ribbon.Disable();
+        shown.Value = false;
+        Ui.Host.Step();
+        shown.Value = true;
+        Ui.Host.Step();
+        Assert.False(ribbon.SceneObject.IsActive);
+        other.Dispose();
+        Assert.True(ribbon.SceneObject.IsActive);
+    }
+
+    [Theory]
+    [InlineData("offscreen", "Offscreen offscreen")]
+    [InlineData("ONSCREEN", "Onscreen ONSCREEN")]
+    [InlineData("hidden", "hidden")]
+    [InlineData("1", "1")]
+    [InlineData("Onscreen,Offscreen", "Onscreen,Offscreen")]
+    public void Only_the_name_of_an_event_raises_it_and_every_animation_event_is_relayed(string text, string expected)
+    {
+        Open("components: [!RectTransform , !UiPrefabPopulator $prize]", "prize: !UiDataStorageNodePrefab card");
+        List<string> heard = [];
+        Node.EventHasTriggered += value => heard.Add($"{value}");
+        Node.AnimationEventHasTriggered += cue => heard.Add(cue.Text);
+
+        Ui.Find<UiPrefabEventHandler>("It/card").Trigger(new AnimationEvent { Text = text });
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
+
+    [Fact]
+    public void A_controller_rebinds_from_scratch_and_forgets_the_last_instance()
+    {
+        Open("components: [!RectTransform ]", """
+            prize: !UiDataStorageNodePrefab { textList: [{ id: title, data: $name }] }
+            name: !UiDataStorageNodeRawText Ann
+            """);
+        var parent = Ui.Find<Transform>("It");
+        var (first, second) = (Template("card")!.Instantiate(parent), Template("card")!.Instantiate(parent));
+        List<string?> heard = [];
+        Node.InstanceWasAdded += instance => heard.Add($"added {instance.SceneObject == second}");
+        Node.InstanceWasRemoved += instance => heard.Add($"removed {instance?.SceneObject == second}");
+        var controller = new UiPrefabController();
+        controller.OnEvent += value => heard.Add($"{value}");
+
+        controller.SetupInstance(Node, first, null);
+        controller.SetupInstance(Node, second, null);
+        controller.Refresh();
+        first.RequireComponent<UiPrefabEventHandler>().Trigger(new AnimationEvent { Text = "onscreen" });
+        second.RequireComponent<UiPrefabEventHandler>().Trigger(new AnimationEvent { Text = "offscreen" });
+        controller.ShutdownInstance(Node);
+
+        Assert.Equal(("Authored", "Ann"), (Title(first), Title(second)));
+        Assert.Equal(["added False", "added True", "Offscreen", "removed True"], heard);
+
+        static string Title(SceneObject card) => card.Transform.Find("title")!.RequireComponent<SdfText>().Text;
     }
 
     [Fact]

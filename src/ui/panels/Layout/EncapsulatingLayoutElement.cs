@@ -13,21 +13,32 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
     [Stored] public float smoothResizeDuration;
 
     private readonly HashSet<Transform> childSet = [];
-    private readonly List<ILayoutElement> childLayoutElements = [];
-    private (Vector2 Min, Vector2 Preferred) largest;
-    private (float Current, float Target) minWidth, minHeight, preferredWidth, preferredHeight;
+
+    /// <summary>The layout element chosen for each child in <see cref="childSet"/>, in child order, which heights need.</summary>
+    private readonly List<ILayoutElement> childLayoutElementSet = [];
+
+    /// <summary>Scratch for the layout elements of one child.</summary>
+    private readonly List<ILayoutElement> cachedLayoutElementList = [];
+
+    private float largestPreferredWidth, largestPreferredHeight, largestMinWidth, largestMinHeight;
+    private float currentPreferredWidth, currentPreferredHeight, currentMinWidth, currentMinHeight;
+    private float targetPreferredWidth, targetPreferredHeight, targetMinWidth, targetMinHeight;
     private float smoothTimer;
     private bool dirty, forceRebuild, smooth, hasFirstSizes;
 
     public bool SmoothResize => smoothResizeDuration > float.Epsilon;
 
-    public override float MinWidth => Smooth(ref minWidth, MathF.Max(m_MinWidth, largest.Min.X));
+    public override float MinWidth =>
+        Smooth(ref currentMinWidth, ref targetMinWidth, MathF.Max(m_MinWidth, largestMinWidth));
 
-    public override float MinHeight => Smooth(ref minHeight, MathF.Max(m_MinHeight, largest.Min.Y));
+    public override float MinHeight =>
+        Smooth(ref currentMinHeight, ref targetMinHeight, MathF.Max(m_MinHeight, largestMinHeight));
 
-    public override float PreferredWidth => Smooth(ref preferredWidth, MathF.Max(m_PreferredWidth, largest.Preferred.X));
+    public override float PreferredWidth =>
+        Smooth(ref currentPreferredWidth, ref targetPreferredWidth, MathF.Max(m_PreferredWidth, largestPreferredWidth));
 
-    public override float PreferredHeight => Smooth(ref preferredHeight, MathF.Max(m_PreferredHeight, largest.Preferred.Y));
+    public override float PreferredHeight =>
+        Smooth(ref currentPreferredHeight, ref targetPreferredHeight, MathF.Max(m_PreferredHeight, largestPreferredHeight));
 
     /// <summary>Looks at the children now instead of at the end of the frame.</summary>
     public void ForceRefresh(bool forceLayoutRebuild)
@@ -38,7 +49,7 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
 
     public override void Measure(LayoutAxis axis)
     {
-        foreach (var element in childLayoutElements)
+        foreach (var element in childLayoutElementSet)
             element.Measure(axis);
     }
 
@@ -57,23 +68,30 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
         {
             smoothTimer = MathF.Min(smoothTimer + FrameClock.UnscaledDelta, smoothResizeDuration);
             (smooth, dirty) = (smoothTimer < smoothResizeDuration, true);
+            Ease(ref currentPreferredWidth, targetPreferredWidth);
+            Ease(ref currentPreferredHeight, targetPreferredHeight);
+            Ease(ref currentMinWidth, targetMinWidth);
+            Ease(ref currentMinHeight, targetMinHeight);
         }
 
-        if (dirty || ActiveChildrenHaveChanged() || FindLargest() != largest)
+        if (dirty || ActiveChildrenHaveChanged() || FindLargest() != Largest)
             Refresh();
         dirty = false;
     }
 
-    private static ILayoutElement? ChooseElement(SceneObject child)
+    private (float, float, float, float) Largest =>
+        (largestPreferredWidth, largestPreferredHeight, largestMinWidth, largestMinHeight);
+
+    private ILayoutElement? ChooseElement(SceneObject child)
     {
-        using var elements = Scratch<ILayoutElement>.Borrow();
         ILayoutElement? chosen = null;
-        foreach (var element in child.GetRunningComponents(elements.List))
+        foreach (var element in child.GetRunningComponents(cachedLayoutElementList))
         {
             if (chosen is null || element.LayoutPriority > chosen.LayoutPriority)
                 chosen = element;
         }
 
+        cachedLayoutElementList.Clear();
         return chosen is LayoutElement { IgnoresLayout: true } ? null : chosen;
     }
 
@@ -104,7 +122,7 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
             AutoLayout.Rebuild(RectTransform);
 
         childSet.Clear();
-        childLayoutElements.Clear();
+        childLayoutElementSet.Clear();
         foreach (var child in Transform.ChildSpan)
         {
             if (!child.SceneObject.IsActive)
@@ -115,10 +133,10 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
                 AutoLayout.Rebuild(rect);
             childSet.Add(child);
             if (ChooseElement(child.SceneObject) is { } element)
-                childLayoutElements.Add(element);
+                childLayoutElementSet.Add(element);
         }
 
-        largest = FindLargest();
+        (largestPreferredWidth, largestPreferredHeight, largestMinWidth, largestMinHeight) = FindLargest();
         MarkLayoutDirty();
 
         // Reading the first sizes makes them the ones that later changes ease away from.
@@ -127,31 +145,34 @@ public sealed class EncapsulatingLayoutElement : LayoutElement
         hasFirstSizes = true;
     }
 
-    private (Vector2 Min, Vector2 Preferred) FindLargest()
+    /// <summary>The preferred width and height, then the minimum width and height, of the largest children.</summary>
+    private (float, float, float, float) FindLargest()
     {
-        Vector2 min = default, preferred = default;
-        foreach (var element in childLayoutElements)
+        float preferredWidth = 0, preferredHeight = 0, minWidth = 0, minHeight = 0;
+        foreach (var element in childLayoutElementSet)
         {
-            preferred.X = ClampedMaximumWidth(preferred.X, element.PreferredWidth);
-            var height = element is VantorelSdfText text ? text.GetPreferredHeight(preferred.X) : element.PreferredHeight;
-            preferred.Y = ClampedMaximumHeight(preferred.Y, height);
-            min = new Vector2(ClampedMaximumWidth(min.X, element.MinWidth), ClampedMaximumHeight(min.Y, element.MinHeight));
+            preferredWidth = ClampedMaximumWidth(preferredWidth, element.PreferredWidth);
+            var height = element is VantorelSdfText text ? text.GetPreferredHeight(preferredWidth) : element.PreferredHeight;
+            preferredHeight = ClampedMaximumHeight(preferredHeight, height);
+            minWidth = ClampedMaximumWidth(minWidth, element.MinWidth);
+            minHeight = ClampedMaximumHeight(minHeight, element.MinHeight);
         }
 
-        return (min, preferred);
+        return (preferredWidth, preferredHeight, minWidth, minHeight);
     }
 
-    private float Smooth(ref (float Current, float Target) size, float goal)
+    // A read only takes note of a new goal: layout reads sizes more than once a frame, and so may anyone else.
+    private float Smooth(ref float current, ref float target, float goal)
     {
         if (!SmoothResize || !hasFirstSizes)
-            size = (goal, goal);
-        else
-        {
-            if (Change(ref size.Target, goal))
-                (smooth, smoothTimer) = (true, smoothTimer >= smoothResizeDuration ? 0 : smoothTimer);
-            size.Current = Scalars.Lerp(size.Current, goal, smoothTimer / smoothResizeDuration);
-        }
+            current = target = goal;
+        else if (Change(ref target, goal))
+            (smooth, smoothTimer) = (true, smoothTimer >= smoothResizeDuration ? 0 : smoothTimer);
 
-        return size.Current;
+        return current;
     }
+
+    /// <summary>One frame's step towards the target, which the last frame of the easing reaches.</summary>
+    private void Ease(ref float current, float target) =>
+        current = Scalars.Lerp(current, target, smoothTimer / smoothResizeDuration);
 }

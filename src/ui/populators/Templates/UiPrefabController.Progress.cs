@@ -15,11 +15,12 @@ public sealed partial class UiPrefabController
         /// <summary>The changes that are smoothed.</summary>
         public enum SmoothingDirection { Both, Positive, Negative }
 
-        /// <summary>This frame's value of a fill on its way to a target.</summary>
+        /// <summary>This frame's value of a fill on its way to a target. A glide stands still while game time does.</summary>
+        /// <remarks>Only <see cref="SmoothingDirection.Both"/> asks for a positive smoothing before it glides.</remarks>
         public static float Follow(float current, float target, float smoothing, SmoothingDirection smoothed)
         {
             var direction = target >= current ? SmoothingDirection.Positive : SmoothingDirection.Negative;
-            var glides = smoothing > 0 && (smoothed == SmoothingDirection.Both || smoothed == direction);
+            var glides = smoothed == SmoothingDirection.Both ? smoothing > 0 : smoothed == direction;
             return glides ? Scalars.Lerp(current, target, 1 - MathF.Pow(smoothing, FrameClock.Delta)) : target;
         }
 
