@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Rooms;
 
 namespace EndToEnd.Tests;
@@ -6,7 +5,7 @@ namespace EndToEnd.Tests;
 public sealed class ServeTests
 {
     [Fact]
-    public async Task The_server_serves_until_it_is_terminated_and_then_stops_cleanly()
+    public void The_server_serves_until_it_is_terminated_and_then_stops_cleanly()
     {
         using var server = new ServerProcess();
         Assert.Contains("the port is in use", Assert.Throws<IOException>(() => new ServerProcess($"{server.Address}")).Message);
@@ -17,9 +16,9 @@ public sealed class ServeTests
         host.WaitUntil(() => RoomNetwork.Client.CreateRoom("den", new()));
         host.WaitUntil(() => RoomNetwork.Client.Room is not null);
 
-        using var signal = Process.Start("sh", ["-c", $"kill -TERM {server.Process.Id}"]);
-        host.WaitUntil(() => server.Process.HasExited && RoomNetwork.Client.State == ClientState.Disconnected);
-        Assert.Equal(0, server.Process.ExitCode);
-        Assert.Equal("Room 1 \"den\" opened\nRoom 1 \"den\" closed\nStopped\n", await server.Log);
+        server.Signal("TERM");
+        host.WaitUntil(() => server.HasExited && RoomNetwork.Client.State == ClientState.Disconnected);
+        Assert.Equal(0, server.WaitForExit());
+        Assert.Equal(["Room 1 \"den\" opened", "Room 1 \"den\" closed", "Stopped"], server.Log);
     }
 }

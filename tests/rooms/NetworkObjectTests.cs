@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Rooms.Tests;
 
 public sealed class NetworkObjectTests : RoomsFixture
@@ -84,13 +86,17 @@ public sealed class NetworkObjectTests : RoomsFixture
     }
 
     [Fact]
-    public void Only_network_templates_are_instantiated()
+    public void Only_network_templates_are_instantiated_and_the_others_are_logged_once_each()
     {
-        foreach (var name in new[] { "plain", "broken", "missing", "../runners/0", "" })
+        var log = new LogRecorder();
+        EngineLog.Handler = log;
+        foreach (var name in new[] { "plain", "broken", "missing", "missing", "../runners/0", "" })
             other.Spawn(name, Pose.Origin);
         other.Spawn("runners/0", Pose.Origin, belongsToRoom: false, "last");
         Until(() => Probes.Count > 0);
         Assert.Equal(["last"], Assert.Single(Probes).SeenAtCreation);
+        Assert.Equal(5, log.Lines.Count);
+        Assert.All(log.Lines, line => Assert.StartsWith("Warning Rooms.RoomNetwork: Ignored a network object", line));
         Assert.Throws<ArgumentException>(() => RoomNetwork.Instantiate("plain", Vector3.Zero, Quaternion.Identity));
     }
 
@@ -114,6 +120,17 @@ public sealed class NetworkObjectTests : RoomsFixture
             }
             return allocated == 0;
         });
+    }
+
+    /// <summary>Keeps the engine's log lines; the engine puts its own handler back when it stops.</summary>
+    private sealed class LogRecorder : IEngineLogHandler
+    {
+        public List<string> Lines { get; } = [];
+
+        public void WriteLine(LogKind kind, EngineObject? context, string format, params object?[] arguments) =>
+            Lines.Add($"{kind} {string.Format(CultureInfo.InvariantCulture, format, arguments)}");
+
+        public void WriteException(Exception exception, EngineObject? context) => Lines.Add($"{exception}");
     }
 }
 

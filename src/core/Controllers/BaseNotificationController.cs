@@ -1,5 +1,4 @@
 using Vantorel.EngineWrapper;
-using Vantorel.Helper;
 using Vantorel.Hierarchy;
 
 namespace Vantorel.Pattern;
@@ -7,15 +6,19 @@ namespace Vantorel.Pattern;
 /// <summary>A notification object that announces when it is ready.</summary>
 public abstract class BaseNotificationController : BaseNotificationObject, IController
 {
-    private ControllerInitialisationWrapper<IController>? initialisationWrapper;
+    private readonly ControllerReadiness readiness = new();
 
-    public event Action<IController>? onInitialisationComplete;
+    public event Action<IController>? onInitialisationComplete
+    {
+        add => readiness.Handlers += value;
+        remove => readiness.Handlers -= value;
+    }
 
     /// <inheritdoc cref="ControllerInitialisationWrapper{TController}.isInitialised"/>
     public bool isInitialised
     {
-        get => initialisationWrapper is { isInitialised: true };
-        protected set => initialisationWrapper?.isInitialised = value;
+        get => readiness.IsInitialised;
+        protected set => readiness.IsInitialised = value;
     }
 
     public override void Reset()
@@ -26,19 +29,14 @@ public abstract class BaseNotificationController : BaseNotificationObject, ICont
 
     public override void Dispose()
     {
-        DisposableHelper.DisposeAndMakeDefault(ref initialisationWrapper);
-        onInitialisationComplete = null;
+        readiness.Dispose();
         base.Dispose();
     }
 
     protected override void Setup(IInitialiser initialiser)
     {
         base.Setup(initialiser);
-        initialisationWrapper = new(this, this.GetAsynchronousExecutors(), controller =>
-        {
-            OnInitialisationComplete();
-            onInitialisationComplete?.Invoke(controller);
-        });
+        readiness.Begin(this, OnInitialisationComplete);
     }
 
     protected abstract void OnInitialisationComplete();
@@ -47,15 +45,19 @@ public abstract class BaseNotificationController : BaseNotificationObject, ICont
 /// <summary>A notification object with a proxy that announces when it is ready.</summary>
 public abstract class BaseNotificationController<TProxy> : BaseNotificationObject<TProxy>, IController<TProxy>
 {
-    private ControllerInitialisationWrapper<IController>? initialisationWrapper;
+    private readonly ControllerReadiness readiness = new();
 
-    public event Action<IController>? onInitialisationComplete;
+    public event Action<IController>? onInitialisationComplete
+    {
+        add => readiness.Handlers += value;
+        remove => readiness.Handlers -= value;
+    }
 
     /// <inheritdoc cref="ControllerInitialisationWrapper{TController}.isInitialised"/>
     public bool isInitialised
     {
-        get => initialisationWrapper is { isInitialised: true };
-        protected set => initialisationWrapper?.isInitialised = value;
+        get => readiness.IsInitialised;
+        protected set => readiness.IsInitialised = value;
     }
 
     public override void Reset()
@@ -66,19 +68,14 @@ public abstract class BaseNotificationController<TProxy> : BaseNotificationObjec
 
     public override void Dispose()
     {
-        DisposableHelper.DisposeAndMakeDefault(ref initialisationWrapper);
-        onInitialisationComplete = null;
+        readiness.Dispose();
         base.Dispose();
     }
 
     protected override void Setup(IInitialiser initialiser, TProxy proxy)
     {
         base.Setup(initialiser, proxy);
-        initialisationWrapper = new(this, this.GetAsynchronousExecutors(), controller =>
-        {
-            OnInitialisationComplete();
-            onInitialisationComplete?.Invoke(controller);
-        });
+        readiness.Begin(this, OnInitialisationComplete);
     }
 
     protected abstract void OnInitialisationComplete();

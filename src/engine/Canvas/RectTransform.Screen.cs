@@ -32,14 +32,6 @@ public sealed partial class RectTransform
         return found;
     }
 
-    /// <inheritdoc cref="TryScreenToLocal"/>
-    public bool TryScreenToWorld(Vector2 screen, Camera? camera, out Vector3 world)
-    {
-        var found = TryScreenToLocal(screen, camera, out var local);
-        world = TransformPoint(new Vector3(local, 0));
-        return found;
-    }
-
     public bool ContainsScreenPoint(Vector2 screen, Camera? camera) =>
         TryScreenToLocal(screen, camera, out var local) && Rect.Contains(local);
 

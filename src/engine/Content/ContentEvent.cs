@@ -40,9 +40,6 @@ public sealed class ContentEvent
             call.Invoke();
         Raised?.Invoke();
     }
-
-    /// <summary>Drops what code has subscribed; the bound calls stay.</summary>
-    public void RemoveListeners() => Raised = null;
 }
 
 /// <summary>A <see cref="ContentEvent"/> with an argument.</summary>
@@ -58,7 +55,4 @@ public sealed class ContentEvent<T>
             call.Invoke(argument);
         Raised?.Invoke(argument);
     }
-
-    /// <inheritdoc cref="ContentEvent.RemoveListeners"/>
-    public void RemoveListeners() => Raised = null;
 }

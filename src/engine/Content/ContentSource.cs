@@ -33,11 +33,3 @@ public sealed class ContentFolder(string folder) : IContentSource
 
     public string Read(string path) => File.ReadAllText(Path.Combine(folder, path));
 }
-
-/// <summary>Content files held in memory, by path.</summary>
-public sealed class ContentTexts(IReadOnlyDictionary<string, string> texts) : IContentSource
-{
-    public IEnumerable<string> Paths => texts.Keys;
-
-    public string Read(string path) => texts[path];
-}

@@ -9,7 +9,6 @@ public sealed class MeshTests : IDisposable
     [InlineData("!BoxMesh { size: [1, 2, 3] }", 6, 1, 2, 3)]
     [InlineData("!BoxMesh { size: 2, bevel: 1, bevelSteps: 8 }", 4.189f, 2, 2, 2)]
     [InlineData("!SphereMesh { radius: 1, segments: 96 }", 4.189f, 2, 2, 2)]
-    [InlineData("!CapsuleMesh { radius: 1, height: 3, segments: 96 }", 7.33f, 2, 3, 2)]
     [InlineData("!CylinderMesh { radius: 1, height: 3, segments: 96, bevel: 0.05 }", 9.42f, 2, 3, 2)]
     [InlineData("!CylinderMesh { radius: 1, topRadius: 0, height: 3, segments: 96 }", 3.142f, 2, 3, 2)]
     [InlineData("!TorusMesh { radius: 2, tubeRadius: 0.5, segments: 96 }", 9.87f, 5, 1, 5)]

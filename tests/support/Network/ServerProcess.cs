@@ -1,43 +1,28 @@
-using System.Diagnostics;
 using Rooms;
 
 namespace TestSupport;
 
 /// <summary>The game's "serve" command as a process of its own. The calling project must refer to the application.</summary>
-public sealed class ServerProcess : IDisposable
+/// <remarks>Disposing it kills it, with no goodbye to its clients.</remarks>
+public sealed class ServerProcess : ChildProcess
 {
     /// <summary>Returns once the server is listening, by default on any free loopback port.</summary>
     /// <exception cref="IOException">It could not start; the message is what it said.</exception>
     public ServerProcess(string listen = "127.0.0.1:0")
+        : base("dotnet", [Path.Combine(AppContext.BaseDirectory, "TowerRace.dll"), "serve", "--listen", listen])
     {
-        var application = Path.Combine(AppContext.BaseDirectory, "TowerRace.dll");
-        Process = Process.Start(new ProcessStartInfo("dotnet", [application, "serve", "--listen", listen])
+        WaitUntil(() => Output.Length > 0 || HasExited);
+        if (Output is not [var first, ..] || first.Split(' ') is not [.., var last] || !ServerAddress.TryParse(last, out var address))
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-
-        if (Process.StandardOutput.ReadLine()?.Split(' ') is not [.., var last] || !ServerAddress.TryParse(last, out var address))
-        {
-            Process.Kill();
-            var complaint = Process.StandardError.ReadToEnd().Trim();
             Dispose();
-            throw new IOException(complaint);
+            throw new IOException(string.Join('\n', Errors).Trim());
         }
-        (Address, Log) = (address, Process.StandardOutput.ReadToEndAsync());
-    }
 
-    public Process Process { get; }
+        Address = address;
+    }
 
     public ServerAddress Address { get; }
 
-    /// <summary>What it printed after its address; complete when it has exited.</summary>
-    public Task<string> Log { get; }
-
-    /// <summary>Kills it, with no goodbye to its clients.</summary>
-    public void Dispose()
-    {
-        Process.Kill();
-        Process.WaitForExit();
-    }
+    /// <summary>The lines that it printed after its address.</summary>
+    public string[] Log => Output[1..];
 }

@@ -126,10 +126,10 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void Gradients_keep_their_own_tints_and_greys_share_one_material()
+    public void Gradients_keep_their_own_tints_and_rectangle_and_greys_share_one_material()
     {
         var root = Load("""
-            - components: [!RectTransform , !GradientImage { primaryTint: "#ff0000" }]
+            - components: [!RectTransform { position: [10, 20], size: [100, 60] }, !GradientImage { primaryTint: "#ff0000" }]
             - components: [!RectTransform , !GradientImage { primaryTint: "#00ff00" }]
             - components: [!RectTransform , !GreyscaleImage ]
             - components: [!RectTransform , !GreyscaleImage ]
@@ -139,6 +139,7 @@ public sealed class WidgetTests : IDisposable
         var greys = root.GetComponentsInChildren<GreyscaleImage>();
         Assert.NotSame(gradients[0].DefaultMaterial, gradients[1].DefaultMaterial);
         Assert.Equal((new Colour(1, 0, 0), new Colour(0, 1, 0)), (gradients[0].DefaultMaterial.Colour, gradients[1].DefaultMaterial.Colour));
+        Assert.Equal(new Vector4(-40, -10, 100, 60), gradients[0].DefaultMaterial.GetVector("_Rectangle"));
         Assert.Same(greys[0].DefaultMaterial, greys[1].DefaultMaterial);
     }
 

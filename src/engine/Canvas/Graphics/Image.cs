@@ -4,33 +4,14 @@ namespace Engine;
 public class Image : Graphic, ILayoutElement
 {
     [Stored] private Sprite? sprite;
-    [Stored] private bool preserveAspect;
     [Stored] private FillDirection fill;
     [Stored] private float fillAmount = 1;
     [Stored] private float pixelsPerUnitMultiplier = 1;
-
-    private Sprite? overrideSprite;
 
     public Sprite? Sprite
     {
         get => sprite;
         set => ChangeAll(ref sprite, value);
-    }
-
-    /// <summary>Drawn instead of <see cref="Sprite"/> while set.</summary>
-    public Sprite? OverrideSprite
-    {
-        get => overrideSprite;
-        set => ChangeAll(ref overrideSprite, value);
-    }
-
-    public Sprite? ActiveSprite => overrideSprite ?? sprite;
-
-    /// <summary>Whether a sprite without a border keeps its shape inside the rectangle.</summary>
-    public bool PreservesAspect
-    {
-        get => preserveAspect;
-        set => ChangeVertices(ref preserveAspect, value);
     }
 
     public FillDirection Fill
@@ -53,7 +34,7 @@ public class Image : Graphic, ILayoutElement
         set => ChangeAll(ref pixelsPerUnitMultiplier, MathF.Max(0.01f, value));
     }
 
-    public override Texture? MainTexture => ActiveSprite?.Texture ?? base.MainTexture;
+    public override Texture? MainTexture => sprite?.Texture ?? base.MainTexture;
 
     public virtual float PreferredWidth => PreferredSize.X;
 
@@ -70,13 +51,7 @@ public class Image : Graphic, ILayoutElement
     int ILayoutElement.LayoutPriority => 0;
 
     private Vector2 PreferredSize =>
-        ActiveSprite is { } shown ? (shown.HasBorder ? shown.Border.Total : shown.Size) * UnitsPerPixel(shown) : default;
-
-    public override void SetNativeSize()
-    {
-        if (ActiveSprite is { } shown)
-            SetFixedSize(shown.Size * UnitsPerPixel(shown));
-    }
+        sprite is { } shown ? (shown.HasBorder ? shown.Border.Total : shown.Size) * UnitsPerPixel(shown) : default;
 
     protected override void PopulateMesh(Geometry<UiVertex> mesh)
     {
@@ -84,7 +59,7 @@ public class Image : Graphic, ILayoutElement
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
 
-        if (ActiveSprite is not { } shown)
+        if (sprite is not { } shown)
             base.PopulateMesh(mesh);
         else if (shown.HasBorder)
         {
@@ -94,11 +69,7 @@ public class Image : Graphic, ILayoutElement
             mesh.AddSliced((shown.Padding * scale).Shrink(rect), (shown.Border * scale).Shrink(rect), shown, Colour);
         }
         else
-        {
-            if (preserveAspect)
-                rect = shown.FitInside(RectTransform);
             mesh.AddRect(shown.DrawnIn(rect), shown.OuterUv, Colour);
-        }
 
         PartialFill.Apply(mesh, rect, fill, fillAmount);
     }

@@ -20,11 +20,5 @@ public class RawImage : Graphic
 
     public override Texture? MainTexture => texture ?? base.MainTexture;
 
-    public override void SetNativeSize()
-    {
-        if (MainTexture is { } shown)
-            SetFixedSize(shown.Size * uv.Size);
-    }
-
     protected override void PopulateMesh(Geometry<UiVertex> mesh) => mesh.AddRect(RectTransform.Rect, uv, Colour);
 }

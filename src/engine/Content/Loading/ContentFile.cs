@@ -19,7 +19,7 @@ internal sealed class ContentFile(IContentSource source, string path)
 
     public bool IsScene => IsYaml && Section("scene") is not null;
 
-    public YamlMappingNode Document => field ??= Parse();
+    private YamlMappingNode Document => field ??= Parse();
 
     public YamlNode? Section(string name) => Document.Entry(name);
 

@@ -43,19 +43,6 @@ public sealed class SphereMesh : TurnedMesh
     protected override MeshVertex[] Outline() => [.. Bend(0, 0, Radius, 0, 180, Math.Max(2, Segments / 2))];
 }
 
-/// <summary>An upright cylinder with half a ball at each end.</summary>
-public sealed class CapsuleMesh : TurnedMesh
-{
-    /// <summary>From tip to tip.</summary>
-    [Stored] public float Height { get; init; } = 2;
-
-    protected override MeshVertex[] Outline()
-    {
-        var (reach, pieces) = (MathF.Max(0, Height / 2 - Radius), Math.Max(1, Segments / 4));
-        return [.. Bend(0, reach, Radius, 0, 90, pieces), .. Bend(0, -reach, Radius, 90, 180, pieces)];
-    }
-}
-
 /// <summary>An upright, closed cylinder or cone.</summary>
 public sealed class CylinderMesh : TurnedMesh
 {

@@ -94,7 +94,7 @@ public sealed partial class InputField : Selectable, IDragHandler
         Select();
     }
 
-    public void EndEdit()
+    private void EndEdit()
     {
         if (!IsFocused)
             return;

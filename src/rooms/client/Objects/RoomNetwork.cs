@@ -121,7 +121,7 @@ public static class RoomNetwork
         private void Warn(string warning)
         {
             if (warning != lastWarning)
-                Console.Error.WriteLine(lastWarning = warning);
+                EngineLog.Write(LogKind.Warning, typeof(RoomNetwork).FullName!, lastWarning = warning);
         }
     }
 }

@@ -1,7 +1,5 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Security.Cryptography;
-using System.Text;
 using Vantorel;
+using Vantorel.Cache;
 using OperationMode = Template.TemplateInitialiserData.OperationMode;
 
 namespace Template;
@@ -148,8 +146,8 @@ public abstract partial class TemplateInitialiser
         /// <summary>The name that is stored and reported.</summary>
         public string? ModeName => Control ? Name : EnumValid ? modeString : null;
 
-        [SuppressMessage("Security", "CA5351", Justification = "A short label, not a protection.")]
-        public static string GetHash(string input) => Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(input)))[..6];
+        /// <summary>The first six digits of the digest that also names cached files.</summary>
+        public static string GetHash(string input) => CacheUrl.GetId(input)[..6];
 
         internal void ParseMode(Type modeType)
         {

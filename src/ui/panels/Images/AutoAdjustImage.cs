@@ -26,7 +26,7 @@ public class AutoAdjustImage : Image
     public virtual void UpdatePixelsPerUnit()
     {
         if (autoPixelsPerUnit)
-            PixelsPerUnitMultiplier = ActiveSprite?.ExcessOver(RectTransform.Rect) ?? 1;
+            PixelsPerUnitMultiplier = Sprite?.ExcessOver(RectTransform.Rect) ?? 1;
     }
 
     protected override void UpdateGeometry()

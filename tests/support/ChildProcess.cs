@@ -2,14 +2,13 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
-namespace EndToEnd.Tests;
+namespace TestSupport;
 
 /// <summary>A program that a test has started, with what it has printed. Disposing it kills it.</summary>
 public class ChildProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
-    private readonly Process process;
     private readonly ConcurrentQueue<string> output = [], errors = [];
 
     /// <summary>Starts a program that sees no display but the given one.</summary>
@@ -22,20 +21,23 @@ public class ChildProcess : IDisposable
         start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
 
-        process = Process.Start(start)!;
-        process.OutputDataReceived += (_, line) => Keep(output, line.Data);
-        process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        Process = Process.Start(start)!;
+        Process.OutputDataReceived += (_, line) => Keep(output, line.Data);
+        Process.ErrorDataReceived += (_, line) => Keep(errors, line.Data);
+        Process.BeginOutputReadLine();
+        Process.BeginErrorReadLine();
     }
 
-    public int Id => process.Id;
+    /// <summary>For what the test measures of it; its output is taken already.</summary>
+    public Process Process { get; }
+
+    public int Id => Process.Id;
 
     public string[] Output => [.. output];
 
     public string[] Errors => [.. errors];
 
-    public bool HasExited => process.HasExited;
+    public bool HasExited => Process.HasExited;
 
     /// <summary>Runs a program to its end, which must be a good one, and returns its output.</summary>
     public static string[] Run(string program, IEnumerable<string> arguments, string? display = null)
@@ -57,10 +59,10 @@ public class ChildProcess : IDisposable
     /// <summary>Returns the exit code, once everything that was printed has been read.</summary>
     public int WaitForExit()
     {
-        if (!process.WaitForExit(Patience))
+        if (!Process.WaitForExit(Patience))
             throw Failure("The program does not end");
-        process.WaitForExit();
-        return process.ExitCode;
+        Process.WaitForExit();
+        return Process.ExitCode;
     }
 
     /// <summary>Sends a signal such as "TERM".</summary>
@@ -68,9 +70,9 @@ public class ChildProcess : IDisposable
 
     public virtual void Dispose()
     {
-        process.Kill();
-        process.WaitForExit();
-        process.Dispose();
+        Process.Kill();
+        Process.WaitForExit();
+        Process.Dispose();
     }
 
     private static void Keep(ConcurrentQueue<string> lines, string? line)

@@ -1,0 +1,34 @@
+using Vantorel.EngineWrapper;
+using Vantorel.Helper;
+
+namespace Vantorel.Pattern;
+
+/// <summary>The readiness that the plain and the proxied notification controller share: its flag and its announcement.</summary>
+internal sealed class ControllerReadiness
+{
+    private ControllerInitialisationWrapper<IController>? wrapper;
+
+    public Action<IController>? Handlers { get; set; }
+
+    /// <summary>False until <see cref="Begin"/>; see <see cref="ControllerInitialisationWrapper{TController}.isInitialised"/>.</summary>
+    public bool IsInitialised
+    {
+        get => wrapper is { isInitialised: true };
+        set => wrapper?.isInitialised = value;
+    }
+
+    /// <summary>Starts over for a controller that has just been set up. At its announcement the hook runs before the handlers.</summary>
+    public void Begin<TController>(TController controller, Action hook)
+        where TController : IObjectWrapperEvents, IController =>
+        wrapper = new(controller, controller.GetAsynchronousExecutors(), ready =>
+        {
+            hook();
+            Handlers?.Invoke(ready);
+        });
+
+    public void Dispose()
+    {
+        DisposableHelper.DisposeAndMakeDefault(ref wrapper);
+        Handlers = null;
+    }
+}
