@@ -69,8 +69,10 @@ public static class RoomNetwork
 
         public void OnDisconnected(DisconnectCause cause)
         {
+            // The game switches the engine's log off, and a player at a terminal still wants to know why the join
+            // screen keeps connecting, so this one line goes to the error stream.
             if (cause != DisconnectCause.ByClient)
-                Warn($"Room server {Client.Server}: {cause.Describe()}");
+                Warn($"Room server {Client.Server}: {cause.Describe()}", toErrorStream: true);
         }
 
         public void OnViewSpawned(RoomView view)
@@ -118,10 +120,15 @@ public static class RoomNetwork
         }
 
         // A game without its server tries again every second, and need not say so every time.
-        private void Warn(string warning)
+        private void Warn(string warning, bool toErrorStream = false)
         {
-            if (warning != lastWarning)
-                EngineLog.Write(LogKind.Warning, typeof(RoomNetwork).FullName!, lastWarning = warning);
+            if (warning == lastWarning)
+                return;
+            lastWarning = warning;
+            if (toErrorStream)
+                Console.Error.WriteLine(warning);
+            else
+                EngineLog.Write(LogKind.Warning, typeof(RoomNetwork).FullName!, warning);
         }
     }
 }
