@@ -6,10 +6,11 @@ namespace EndToEnd.Tests;
 /// <summary>A whole race in a real window, played with the mouse. Places are those of the usual 540 by 960 window.</summary>
 public sealed class RaceWindowTests : IDisposable
 {
-    private static readonly Vector2 NameField = new(270, 328), PlayButton = new(270, 230), QuitButton = new(55, 905);
-
-    // The glass of the narrow pieces spans 36 degrees, which is 120 pixels of drag: steps of a third of that cannot miss it.
+    // The glass of the narrow pieces spans 36 degrees, which is 120 pixels of drag. Steps of a third of that, a frame or so
+    // apart, seldom pass over it; when they do, the next drag comes round to it at another place.
     private const float DragStep = 40;
+
+    private static readonly Vector2 NameField = new(270, 328), PlayButton = new(270, 230), QuitButton = new(55, 905);
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
