@@ -43,4 +43,19 @@ public sealed class PictureTests
             Assert.True(yellow > 500, $"{name}: {yellow} pixels");
         }
     }
+
+    [Fact]
+    public void A_rivals_name_gives_way_to_a_nearer_rivals()
+    {
+        using var solo = new SoloRace().Freeze();
+        solo.Race.StartLine.StartRace();
+        var (level, yaw) = (solo.Floors[3].Numbering.floor + 0.3f, solo.Floors[3].Breakables.collapseY[0] + 90);
+
+        // Seats 3 and 4 stand where seats 1 and 2 do, but nearer the column.
+        foreach (var (seat, turn) in new[] { (0, 0), (1, 40), (2, -50), (3, 40), (4, -50) })
+            SoloRace.Place(solo.Race.RacerIn(seat)!, yaw + turn, level);
+        solo.Host.StepSeconds(1.5);
+
+        Assert.Equal([1, 1, 1, 0, 0], solo.Race.Racers.OrderBy(racer => racer.Seat).Select(racer => MathF.Round(racer.Label!.Alpha)));
+    }
 }

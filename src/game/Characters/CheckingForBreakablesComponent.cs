@@ -5,6 +5,9 @@ public sealed class CheckingForBreakablesComponent : Component
 {
     public const float Reach = 1.5f;
 
+    /// <summary>Not read: a section keeps its own state.</summary>
+    public bool breakingGlass;
+
     private readonly List<RayHit> hits = [];
 
     private Animator Animator => field ??= GetComponentInAncestors<Animator>()!;

@@ -34,6 +34,9 @@ public sealed class MeasureFloorComponent : RacerPart
     /// <summary>The fixed steps between increments.</summary>
     [Stored] public int countdownTotal = 30;
 
+    /// <summary>For tuning; the fall does not read it.</summary>
+    [Stored] public float percentageOfTopSpeed;
+
     /// <summary>The floor number seen at the last snap.</summary>
     public int newFloorNumber;
 

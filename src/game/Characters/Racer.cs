@@ -40,6 +40,8 @@ public sealed class Racer : Component
     /// <summary>Whether it is the character of the person at this client.</summary>
     public bool IsOwn => IsMine && !Check.isBot;
 
+    public NameLabel? Label => field ??= GetComponentInChildren<NameLabel>(includeInactive: true);
+
     public float Height => Fall.Body.Position.Y;
 
     public float Yaw => Transform.EulerAngles.Y;

@@ -5,6 +5,9 @@ public sealed class RecentreOuterJoystickComponent : Component
 {
     private const float WatchSeconds = 0.5f, ReturnRate = 20, CloseEnough = 0.01f;
 
+    /// <summary>A setting that nothing reads: the handle always springs back.</summary>
+    [Stored] public bool recentre;
+
     private DynamicJoystick dynamicJoystick = null!;
     private Vector3 handlePos;
     private float timeReset;

@@ -13,6 +13,9 @@ public sealed class LevelManager : Component
 
     [Stored] public int amountOfFloors = 50;
 
+    /// <summary>A setting of the editor that the tower does not read.</summary>
+    [Stored] public int increments;
+
     /// <summary>The quarter turns of the last piece, from 0 to 3.</summary>
     public int pickRotation;
 
