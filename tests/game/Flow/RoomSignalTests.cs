@@ -94,6 +94,8 @@ public sealed class RoomSignalTests : SoloGameTests
         JoinPeer();
         Send("Players", Seats(Me));
         Send("Game", true);
+        // The race loads over several frames; on a busy machine it may not stand yet when the next signal arrives.
+        WaitUntil(() => BareRace.Current is not null);
         Action? acknowledge = null;
         Manager.GameHasFinished += done => acknowledge = done;
         Send("Game", false);
