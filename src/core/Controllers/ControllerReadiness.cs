@@ -6,21 +6,21 @@ namespace Vantorel.Pattern;
 /// <summary>The readiness that the plain and the proxied notification controller share: its flag and its announcement.</summary>
 internal sealed class ControllerReadiness
 {
-    private ControllerInitialisationWrapper<IController>? wrapper;
+    private ControllerInitialisationWrapper<IController>? initialisationWrapper;
 
     public Action<IController>? Handlers { get; set; }
 
     /// <summary>False until <see cref="Begin"/>; see <see cref="ControllerInitialisationWrapper{TController}.isInitialised"/>.</summary>
     public bool IsInitialised
     {
-        get => wrapper is { isInitialised: true };
-        set => wrapper?.isInitialised = value;
+        get => initialisationWrapper is { isInitialised: true };
+        set => initialisationWrapper?.isInitialised = value;
     }
 
     /// <summary>Starts over for a controller that has just been set up. At its announcement the hook runs before the handlers.</summary>
     public void Begin<TController>(TController controller, Action hook)
         where TController : IObjectWrapperEvents, IController =>
-        wrapper = new(controller, controller.GetAsynchronousExecutors(), ready =>
+        initialisationWrapper = new(controller, controller.GetAsynchronousExecutors(), ready =>
         {
             hook();
             Handlers?.Invoke(ready);
@@ -28,7 +28,7 @@ internal sealed class ControllerReadiness
 
     public void Dispose()
     {
-        DisposableHelper.DisposeAndMakeDefault(ref wrapper);
+        DisposableHelper.DisposeAndMakeDefault(ref initialisationWrapper);
         Handlers = null;
     }
 }
