@@ -190,39 +190,6 @@ public abstract partial class TemplateGameManager
 
     private static int NewSeed() => Rng.Shared.Range(0, int.MaxValue);
 
-    private void SeatPlayers()
-    {
-        RoomHasClosed -= SeatPlayers;
-        if (EnoughPlayers)
-            GeneratePlayerRoomSignal().Send();
-        else
-            Client.SetRoomOpen(true);
-    }
-
-    private void TakeSeats(IReadOnlyDictionary<int, int> assignment)
-    {
-        // A quick master can seat the next game while this client is still seeing the last one out.
-        UnloadGameScene();
-        StopSignalGameDelayed();
-        GenerateGamePlayerList(assignment);
-        GenerateSideColourMap(assignment);
-        roomPlayerList.RegisterEnteredRoomAction(() => SignalPlayer(Signal.Ready, true));
-        roomPlayerList.RegisterReadyAction(() =>
-        {
-            RoomReady = true;
-            SignalGame();
-        });
-    }
-
-    private void ClearSeats()
-    {
-        roomPlayerList.Clear();
-        LocalPlayer = null;
-        StopSignalGameDelayed();
-        SignalPlayer(Signal.Ready, false);
-        RoomReady = false;
-    }
-
     /// <summary>Every client waits out the delay, since any of them may be the master by its end.</summary>
     private void SignalGame()
     {

@@ -55,6 +55,39 @@ public abstract partial class TemplateGameManager
         roomPlayerList.Activate();
     }
 
+    private void SeatPlayers()
+    {
+        RoomHasClosed -= SeatPlayers;
+        if (EnoughPlayers)
+            GeneratePlayerRoomSignal().Send();
+        else
+            Client.SetRoomOpen(true);
+    }
+
+    private void TakeSeats(IReadOnlyDictionary<int, int> assignment)
+    {
+        // A quick master can seat the next game while this client is still seeing the last one out.
+        UnloadGameScene();
+        StopSignalGameDelayed();
+        GenerateGamePlayerList(assignment);
+        GenerateSideColourMap(assignment);
+        roomPlayerList.RegisterEnteredRoomAction(() => SignalPlayer(Signal.Ready, true));
+        roomPlayerList.RegisterReadyAction(() =>
+        {
+            RoomReady = true;
+            SignalGame();
+        });
+    }
+
+    private void ClearSeats()
+    {
+        roomPlayerList.Clear();
+        LocalPlayer = null;
+        StopSignalGameDelayed();
+        SignalPlayer(Signal.Ready, false);
+        RoomReady = false;
+    }
+
     private void GenerateSideColourMap(IReadOnlyDictionary<int, int> assignment)
     {
         sideColourMap.Clear();
