@@ -32,12 +32,13 @@ public sealed class PrivateRoomWindowTests : IDisposable
         host.Click(CreateButton);
         host.WaitToSee(picture => ShowsACode(picture) && ListsPlayers(picture, 1) && CanStart(picture));
         var code = ReadCode(host, hostProfile);
+        var wrongCode = ((int.Parse(code, CultureInfo.InvariantCulture) + 5000) % 10_000).ToString("D4", CultureInfo.InvariantCulture);
 
         using var guest = Open(guestProfile, "Bo", left: 600);
         guest.Click(PrivateRoomButton);
         guest.WaitToSee(IsOnThePrivateRoomScreen);
         guest.Click(CodeField);
-        guest.Type(((int.Parse(code, CultureInfo.InvariantCulture) + 5000) % 10_000).ToString("D4", CultureInfo.InvariantCulture));
+        guest.Type(wrongCode);
         guest.WaitToSee(CanJoinByCode);
         guest.Click(JoinButton);
         guest.WaitToSee(picture => SaysTheCodeIsWrong(picture) && CanJoinByCode(picture)).Save("private-room-wrong-code");
@@ -89,12 +90,20 @@ public sealed class PrivateRoomWindowTests : IDisposable
     private GameProcess Open(TemporaryFolder profile, string name, int left = 0)
     {
         var game = GameProcess.Start(display, profile, "--server", $"{server.Address}");
-        game.Move(left, 0);
-        game.WaitToSee(IsAskingForAName);
-        game.Click(NameField);
-        game.Type(name);
-        game.WaitToSee(CanPlay);
-        return game;
+        try
+        {
+            game.Move(left, 0);
+            game.WaitToSee(IsAskingForAName);
+            game.Click(NameField);
+            game.Type(name);
+            game.WaitToSee(CanPlay);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     // The left end of the yellow button that creates a room.
