@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Rooms.Server;
+using static EndToEnd.Tests.Screens;
 
 namespace EndToEnd.Tests;
 
@@ -10,7 +11,7 @@ public sealed class RaceWindowTests : IDisposable
     // apart, seldom pass over it; when they do, the next drag comes round to it at another place.
     private const float DragStep = 40;
 
-    private static readonly Vector2 NameField = new(270, 328), PlayButton = new(270, 230), QuitButton = new(55, 905);
+    private static readonly Vector2 QuitButton = new(55, 905);
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
@@ -69,24 +70,8 @@ public sealed class RaceWindowTests : IDisposable
         throw new TimeoutException("The race did not end with the banner");
     }
 
-    private static bool IsAskingForAName(Texture picture) =>
-        Share(picture, new Rect(100, 308, 340, 40), colour => colour.IsNear(Colour.White, 0.04f)) > 0.8f
-        && Share(picture, new Rect(120, 220, 300, 40), colour => colour.IsNear(new Colour(216 / 255f, 209 / 255f, 232 / 255f), 0.06f)) > 0.6f;
-
-    private static bool CanPlay(Texture picture) => Share(picture, new Rect(120, 220, 300, 40), IsButtonGreen) > 0.5f;
-
-    // The doughnut counter: its light plate and the doughnut on it.
-    private static bool IsRacing(Texture picture) =>
-        Share(picture, new Rect(388, 874, 130, 62), colour => colour.IsNear(new Colour(143 / 255f, 111 / 255f, 248 / 255f), 0.08f)) > 0.15f
-        && Share(picture, new Rect(388, 874, 130, 62), colour => colour.IsNear(new Colour(1, 108 / 255f, 163 / 255f), 0.08f)) > 0.08f;
-
     // The winner's plate across the top, and the way on below it, which comes only with one's own finish.
     private static bool HasBanner(Texture picture) =>
         Share(picture, new Rect(40, 675, 460, 90), colour => colour is { R: > 0.94f, G: > 0.27f and < 0.5f, B: > 0.53f and < 0.7f }) > 0.3f
         && Share(picture, new Rect(170, 95, 200, 40), IsButtonGreen) > 0.3f;
-
-    private static bool IsButtonGreen(Colour colour) => colour is { R: < 0.5f, G: > 0.75f, B: < 0.42f };
-
-    private static float Share(Texture picture, Rect area, Func<Colour, bool> test) =>
-        (float)picture.CountPixels(test, area) / (area.Width * area.Height);
 }

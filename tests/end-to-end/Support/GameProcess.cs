@@ -66,6 +66,9 @@ public sealed class GameProcess : ChildProcess
     /// <summary>Presses a key as xdotool names it: "Return", "Escape", "ctrl+a".</summary>
     public void PressKey(string key) => display.Do("windowfocus", WindowId, "key", key);
 
+    /// <summary>Puts the window's top left corner at a place on the display. Without a window manager, windows open on top of each other.</summary>
+    public void Move(int x, int y) => display.Do("windowmove", "--sync", WindowId, x, y);
+
     public void Resize(int width, int height) => display.Do("windowsize", "--sync", WindowId, width, height);
 
     public Texture Screenshot()
