@@ -1,9 +1,15 @@
 using Benchmarks;
 
+if (args is [WindowedGame.Flag, var scenario, var server])
+    return WindowedGame.RunChild(scenario, server);
+
 // With no name, those run that are marked as routine. A benchmark fails by throwing.
 (string Name, Action Run, bool Routine)[] benchmarks =
 [
+    ("frame", FrameBenchmark.Run, true),
+    ("startup", StartupBenchmark.Run, true),
     ("rooms", RoomsBenchmark.Run, true),
+    ("soak", SoakBenchmark.Run, false),
 ];
 
 if (args.Except(benchmarks.Select(benchmark => benchmark.Name)).Any())
