@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Game;
+using Rooms;
 using Template;
 using TestSupport;
 using Vantorel.Ui;
@@ -36,6 +37,12 @@ internal sealed class RaceDriver(Action step)
     public static bool IsUnderWay => Race is { StartLine.HasStarted: true, Racers.Count: 5 };
 
     public static bool HasEveryoneFinished => Race is { } race && race.Racers.All(HasFinished);
+
+    /// <summary>For a failure's message.</summary>
+    public static string State => HasStartedUp
+        ? $"on the {Screen} screen, {RoomNetwork.Client.State}, race {(Race is null ? "none" : "loaded")}, "
+            + $"game scene {(Manager.GameScene is null ? "none" : "loaded")}, room closed {Manager.RoomClosed}"
+        : "starting up";
 
     public static bool IsEnabled(UiDataStorageNodeButton button) => button.pressEnabled.ValueOr(true);
 
@@ -101,7 +108,7 @@ internal sealed class RaceDriver(Action step)
         for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(1))
         {
             if (Stopwatch.GetElapsedTime(start) > Patience)
-                throw new TimeoutException($"Never true: {what} (on the {Screen} screen)");
+                throw new TimeoutException($"Never true: {what} ({State})");
             step();
         }
     }

@@ -3,6 +3,7 @@ using Desktop;
 using Rooms;
 using TestSupport;
 using TowerRace;
+using Vantorel.Json;
 
 namespace Benchmarks;
 
@@ -14,10 +15,12 @@ internal static class WindowedGame
 {
     public const string Flag = "--windowed";
 
-    /// <summary>Runs a scenario ("race" or "startup") in a child process and returns what it printed.</summary>
-    public static string[] Run(VirtualDisplay display, string scenario, ServerAddress server)
+    /// <summary>Runs a scenario ("race", "startup" or "save") in a child process and returns what it printed.</summary>
+    /// <param name="profile">By default a new, empty one.</param>
+    public static string[] Run(VirtualDisplay display, string scenario, ServerAddress server, string? profile = null)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(WindowedGame).Assembly.Location, Flag, scenario, $"{server}"])
+        var start = new ProcessStartInfo(
+            "dotnet", [typeof(WindowedGame).Assembly.Location, Flag, scenario, $"{server}", .. (string[])(profile is null ? [] : [profile])])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -37,11 +40,12 @@ internal static class WindowedGame
     }
 
     /// <summary>The child's side.</summary>
-    public static int RunChild(string scenario, string server)
+    public static int RunChild(string scenario, string server, string? profile)
     {
-        using var profile = new TemporaryFolder();
+        using var emptyProfile = new TemporaryFolder();
         var address = ServerAddress.TryParse(server, out var parsed) ? parsed : throw new ArgumentException(server);
-        using var host = new DesktopHost(Launch.Options with { Profile = profile.Path, Paced = false });
+        JsonDotNetHelper.RegisterType<Tripwire>();
+        using var host = new DesktopHost(Launch.Options with { Profile = profile ?? emptyProfile.Path, Paced = false });
         RoomNetwork.LocateServer = () => address;
         Launch.LoadFirstScene();
         var driver = new RaceDriver(host.Step);
@@ -52,6 +56,10 @@ internal static class WindowedGame
                 break;
             case "startup":
                 StartUp(host, driver);
+                break;
+            case "save":
+                driver.ReachJoinScreen();
+                DamagedSaveSoak.Check();
                 break;
             default:
                 throw new ArgumentException(scenario);
