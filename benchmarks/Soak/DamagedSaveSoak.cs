@@ -70,11 +70,3 @@ internal static class DamagedSaveSoak
         return garbled;
     }
 }
-
-/// <summary>A type that a hostile save game names, which counts its constructions.</summary>
-public sealed class Tripwire
-{
-    public Tripwire() => Constructed++;
-
-    public static int Constructed { get; private set; }
-}
