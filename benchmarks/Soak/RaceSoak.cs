@@ -13,8 +13,8 @@ internal static class RaceSoak
 {
     private const int Races = 50, Settling = 5, DrawnEvery = 15;
 
-    // The renderer lets go of what has been unused for this many drawn frames.
-    private const int RendererMemory = 320;
+    // The renderer lets go of what has gone unused for 300 drawn frames, looking every 60, so this many make sure of it.
+    private const int RendererMemory = 420;
 
     private const double MemoryAllowanceMegabytes = 8;
 
