@@ -193,7 +193,7 @@ public sealed class RestTests : IDisposable
         });
         host.WaitUntil(() => log.Count == 1);
         release.SetResult();
-        host.StepUntil(() => log.Count == 2);
+        host.WaitUntil(() => log.Count == 2);
         Assert.Equal(["stalled cancelled", "slow 2"], log);
     }
 
