@@ -11,6 +11,10 @@ public partial class Transform : Component
     private Quaternion worldRotation;
     private int worldVersion;
 
+    // The inverse is built on demand and kept for the world version that it was built for.
+    private Matrix4x4 worldToLocal;
+    private int inverseVersion = -1;
+
     // Everything below a stale transform is stale too.
     private bool stale = true;
 
@@ -71,11 +75,22 @@ public partial class Transform : Component
     public ref readonly Matrix4x4 LocalToWorld => ref Refreshed().localToWorld;
 
     /// <summary>An axis scaled to nothing maps to 0.</summary>
-    public Matrix4x4 WorldToLocal =>
-        (Parent?.WorldToLocal ?? Matrix4x4.Identity)
-        * Matrix4x4.CreateTranslation(-position)
-        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation))
-        * Matrix4x4.CreateScale(Reciprocal(scale));
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (Refreshed().inverseVersion != worldVersion)
+            {
+                worldToLocal = (Parent?.WorldToLocal ?? Matrix4x4.Identity)
+                    * Matrix4x4.CreateTranslation(-position)
+                    * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation))
+                    * Matrix4x4.CreateScale(Reciprocal(scale));
+                inverseVersion = worldVersion;
+            }
+
+            return worldToLocal;
+        }
+    }
 
     /// <summary>Differs from its last reading whenever the world pose may have changed since.</summary>
     public int WorldVersion => Refreshed().worldVersion;

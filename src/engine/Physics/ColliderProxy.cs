@@ -6,6 +6,9 @@ namespace Engine;
 /// <summary>A running collider's entry in the tree of boxes, brought up to date only after the collider has moved.</summary>
 internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy
 {
+    // The share of its size by which a moving collider's box is grown on each side.
+    private const float MovingRoom = 0.25f;
+
     private static readonly Queue<ColliderProxy> Misplaced = [];
     private static readonly List<IDynamicTreeProxy> Found = [];
     private static DynamicTree? tree;
@@ -94,11 +97,20 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy
 
         // The margin keeps a ray along a face of the box from being lost to rounding.
         var bounds = collider.Bounds;
-        WorldBoundingBox = new JBoundingBox(bounds.Min - new Vector3(1e-3f), bounds.Max + new Vector3(1e-3f));
+        var box = new JBoundingBox(bounds.Min - new Vector3(1e-3f), bounds.Max + new Vector3(1e-3f));
         if (!isInTree)
+        {
+            WorldBoundingBox = box;
             Tree.AddProxy(this, active: false);
-        else if (!Tree.Nodes[NodePtr].ExpandedBox.Contains(WorldBoundingBox))
+            isInTree = true;
+        }
+        else if (!Tree.Nodes[NodePtr].ExpandedBox.Contains(box))
+        {
+            // A collider that moves once is likely to move again, so it goes back with room to move in, and small moves then
+            // leave the tree alone. A query may find it a little early; the exact tests that follow every query decide.
+            var room = (bounds.Max - bounds.Min) * MovingRoom;
+            WorldBoundingBox = new JBoundingBox(box.Min - room, box.Max + room);
             Tree.Update(this);
-        isInTree = true;
+        }
     }
 }

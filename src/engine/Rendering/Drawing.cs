@@ -6,23 +6,36 @@ namespace Engine;
 public static class Drawing
 {
     private static readonly List<IDrawable> Drawables = [];
+
+    // World renderers never draw on the overlay, and they are most of the drawables, so its gathering passes them by.
+    private static readonly List<IDrawable> OverlayDrawables = [];
     private static readonly List<DrawList> ScreenLists = [];
     private static readonly DrawList Overlay = new(null);
 
     /// <summary>For hosts. Without a renderer the lists are still gathered, and pictures come out empty.</summary>
     public static IRenderer? Renderer { get; set; }
 
-    public static void Add(IDrawable drawable) => Drawables.Add(drawable);
+    public static void Add(IDrawable drawable)
+    {
+        Drawables.Add(drawable);
+        if (drawable is not WorldRenderer)
+            OverlayDrawables.Add(drawable);
+    }
 
-    public static void Remove(IDrawable drawable) => Drawables.Remove(drawable);
+    public static void Remove(IDrawable drawable)
+    {
+        Drawables.Remove(drawable);
+        if (drawable is not WorldRenderer)
+            OverlayDrawables.Remove(drawable);
+    }
 
     /// <summary>Fills and sorts a camera's list, or for null the overlay's. It holds until the next such call.</summary>
     public static DrawList Gather(Camera? camera)
     {
-        var list = camera?.List ?? Overlay;
+        var (list, drawables) = camera is null ? (Overlay, OverlayDrawables) : (camera.List, Drawables);
         list.Begin();
-        for (var i = 0; i < Drawables.Count; i++)
-            Faults.Guard((Drawable: Drawables[i], List: list), static call => call.Drawable.Draw(call.List));
+        for (var i = 0; i < drawables.Count; i++)
+            Faults.Guard((Drawable: drawables[i], List: list), static call => call.Drawable.Draw(call.List));
         DebugLines.Draw(list);
         list.End();
         return list;
@@ -60,6 +73,7 @@ public static class Drawing
     internal static void Reset()
     {
         Drawables.Clear();
+        OverlayDrawables.Clear();
         ScreenLists.Clear();
         Overlay.Clear();
         DebugLines.Reset();
