@@ -30,8 +30,10 @@ public sealed class LobbyTests : SoloGameTests
         Game.Nodes.nameInput.OnChanged(Name);
         JoinRandomRoom();
 
-        var shown = Assert.Single(Scenes.FindComponents<SdfText>(), text => text.Text.Contains("{x}"));
-        Assert.Equal((Name, false), (shown.Text, shown.IsRich));
+        // On a slow machine the countdown may already have ended, and the race's name label shows the name too.
+        var shown = Scenes.FindComponents<SdfText>().Where(text => text.Text.Contains("{x}")).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, text => Assert.Equal((Name, false), (text.Text, text.IsRich)));
         Assert.Equal(Name, Game.Client.Nickname);
     }
 
