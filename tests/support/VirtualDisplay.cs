@@ -1,6 +1,6 @@
-namespace EndToEnd.Tests;
+namespace TestSupport;
 
-/// <summary>An X server of the test's own, on a free display number and without a window manager.</summary>
+/// <summary>An X server of its own, on a free display number and without a window manager.</summary>
 public sealed class VirtualDisplay : ChildProcess
 {
     public VirtualDisplay(int width = 1280, int height = 1080)
