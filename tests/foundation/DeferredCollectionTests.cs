@@ -137,6 +137,21 @@ public sealed class DeferredCollectionTests
         Assert.Equal(1, next.Current);
     }
 
+    [Fact]
+    public void A_held_dictionary_drops_a_value_added_between_two_removals_of_its_key()
+    {
+        var dictionary = new DeferredDictionary<string, int> { ["a"] = 1, ["b"] = 2 };
+        dictionary.Acquire();
+        Assert.True(dictionary.Remove("a"));
+        dictionary.Add("a", 3);
+        Assert.True(dictionary.Remove("a"));
+        Assert.Equal((1, false), (dictionary.Count, dictionary.ContainsKey("a")));
+
+        dictionary.Release();
+        Assert.Equal((1, false), (dictionary.Count, dictionary.ContainsKey("a")));
+        Assert.Equal(["b"], dictionary.Keys.ToArray());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
