@@ -82,6 +82,8 @@ public sealed class FuzzTests : RoomsFixture
     {
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += request => request.Accept();
+        LiteNetPeer? newest = null;
+        listener.PeerConnectedEvent += peer => newest = peer;
         var liar = Wire.CreateTransport(listener);
         liar.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
         Waiting += liar.PollEvents;
@@ -89,11 +91,21 @@ public sealed class FuzzTests : RoomsFixture
         {
             for (var round = 0; round < 20; round++)
             {
-                var client = Dial(new("127.0.0.1", liar.LocalPort));
-                Expect(client, "connected");
-                var peer = liar.FirstPeer;
-                peer.Send(new TimeReply(0, 0));
-                Expect(client, "ready");
+                // The handshake is not what this test is about: a connection that a busy machine drops at once is
+                // dialled again, and the lies go to the peer of the connection that stands.
+                RoomClient client;
+                var attempts = 0;
+                do
+                {
+                    newest = null;
+                    client = Dial(new("127.0.0.1", liar.LocalPort));
+                    Until(() => WitnessOf(client).Lines.Count > 0 && newest is not null);
+                    newest!.Send(new TimeReply(0, 0));
+                    Until(() => WitnessOf(client).Lines.Count > 1);
+                }
+                while (WitnessOf(client).Lines is not ["connected", "ready"] && ++attempts < 3);
+                Expect(client, "connected", "ready");
+                var peer = newest!;
                 client.JoinRandomRoom();
                 foreach (var actor in new[] { 1, 2, 3 })
                     peer.Send(new PlayerEntered(actor, "x", []));
