@@ -10,9 +10,7 @@ internal sealed class Framebuffer(GL gl, bool multisampled = false)
     private readonly uint handle = gl.GenFramebuffer(), depth = gl.GenRenderbuffer();
     private (uint Width, uint Height) size;
 
-    public bool IsMultisampled => multisampled;
-
-    public uint ColourTexture { get; } = gl.GenTexture();
+    private readonly uint colour = gl.GenTexture();
 
     /// <summary>The framebuffer's handle, after giving it a size. A change of size loses the contents.</summary>
     public uint Sized(int width, int height)
@@ -22,7 +20,7 @@ internal sealed class Framebuffer(GL gl, bool multisampled = false)
 
         size = ((uint)width, (uint)height);
         var kind = multisampled ? GLEnum.Texture2DMultisample : GLEnum.Texture2D;
-        gl.BindTexture(kind, ColourTexture);
+        gl.BindTexture(kind, colour);
         if (multisampled)
             gl.TexImage2DMultisample(kind, Samples, GLEnum.Rgba8, size.Width, size.Height, fixedsamplelocations: true);
         else
@@ -36,7 +34,7 @@ internal sealed class Framebuffer(GL gl, bool multisampled = false)
             GLEnum.Renderbuffer, multisampled ? Samples : 0, GLEnum.DepthComponent24, size.Width, size.Height);
 
         gl.BindFramebuffer(GLEnum.Framebuffer, handle);
-        gl.FramebufferTexture(GLEnum.Framebuffer, GLEnum.ColorAttachment0, ColourTexture, 0);
+        gl.FramebufferTexture(GLEnum.Framebuffer, GLEnum.ColorAttachment0, colour, 0);
         gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depth);
         return handle;
     }

@@ -11,14 +11,16 @@ public sealed unsafe partial class GlRenderer
 
     private readonly Dictionary<Variant, ShaderProgram> programs = [];
     private readonly uint emptyVertexArray;
-    private ShaderProgram? skyProgram, edgesProgram;
+    private readonly List<uint> passBuffers = [];
+    private int passesThisFrame;
+    private ShaderProgram? skyProgram;
 
     private static bool ShowsSky(Camera? camera) => camera?.Backdrop == Backdrop.Sky && Atmosphere.Current is not null;
 
-    /// <summary>With a mask, text clears the alpha under it, which keeps the edge filter from blurring it.</summary>
-    private void DrawItems(DrawList list, bool maskEdges)
+    private void DrawItems(DrawList list)
     {
         var pass = new PassUniforms(list);
+        UsePassBuffer();
         gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(PassUniforms), &pass, BufferUsageARB.StreamDraw);
         Switch(EnableCap.DepthTest, list.Camera is not null);
 
@@ -35,17 +37,12 @@ public sealed unsafe partial class GlRenderer
 
         gl.Enable(EnableCap.Blend);
         for (; next < list.Count; next++)
-        {
-            var ownAlpha = maskEdges && list[next].Material.Shader == Shader.Text ? GLEnum.Zero : GLEnum.One;
-            gl.BlendFuncSeparate(GLEnum.One, GLEnum.OneMinusSrcAlpha, ownAlpha, GLEnum.OneMinusSrcAlpha);
             Draw(list[next], pass.HasLamps, mirrored);
-        }
     }
 
-    private void DrawOverViewport(ShaderProgram program, Vector4 settings = default)
+    private void DrawOverViewport(ShaderProgram program)
     {
         gl.UseProgram(program.Handle);
-        gl.Uniform4(program.Settings, settings);
         gl.Disable(EnableCap.CullFace);
         SwitchClipping(false);
         gl.BindVertexArray(emptyVertexArray);
@@ -63,6 +60,7 @@ public sealed unsafe partial class GlRenderer
         var program = Use(new Variant(isMesh, material.Shader, item.Texture is not null, lamps && material.Shader == Shader.Lit)
         {
             DistanceField = range > 0,
+            TwoSided = isMesh && material.DoubleSided && material.Shader == Shader.Lit,
         });
         var tint = item.Tint with { A = item.Tint.A * material.Alpha };
         gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
@@ -85,6 +83,17 @@ public sealed unsafe partial class GlRenderer
 
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         DrawCalls++;
+    }
+
+    /// <summary>
+    /// Binds a uniform buffer that no draw call of this frame reads yet. Software rendering shades a frame only when it ends,
+    /// and rewriting a buffer that a waiting draw call reads makes it shade everything so far first, and wait for that.
+    /// </summary>
+    private void UsePassBuffer()
+    {
+        if (passesThisFrame == passBuffers.Count)
+            passBuffers.Add(gl.GenBuffer());
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, passBuffers[passesThisFrame++]);
     }
 
     private ShaderProgram Use(Variant variant)
@@ -114,12 +123,16 @@ public sealed unsafe partial class GlRenderer
     {
         public bool DistanceField { get; init; }
 
+        /// <summary>A lit mesh seen from both sides is lit on both.</summary>
+        public bool TwoSided { get; init; }
+
         public ShaderProgram Compile(GL gl) => new(
             gl,
             IsMesh ? "mesh" : "ui",
             Textured ? "TEXTURED" : null,
             Lamps ? "LAMPS" : null,
             DistanceField ? "FIELD" : null,
+            TwoSided ? "TWO_SIDED" : null,
             Shader switch
             {
                 Shader.Lit => "LIT",

@@ -9,8 +9,8 @@ public sealed partial class GlRenderer : IRenderer
     private readonly GL gl;
     private readonly GeometryCache geometries;
     private readonly TextureCache textures;
-    private readonly Framebuffer? hiddenScreen;
-    private readonly Framebuffer smoothScreen, plainTarget, smoothTarget;
+    private readonly Framebuffer? hiddenScreen, smoothScreen;
+    private readonly Framebuffer plainTarget, smoothTarget;
 
     public GlRenderer(Window window)
     {
@@ -18,14 +18,15 @@ public sealed partial class GlRenderer : IRenderer
         (geometries, textures) = (new GeometryCache(gl), new TextureCache(gl));
         (plainTarget, smoothTarget) = (new Framebuffer(gl), new Framebuffer(gl, multisampled: true));
 
-        // In software, multisampling more than doubles the work of a frame; filtering the edges adds half as much.
-        smoothScreen = new Framebuffer(gl, multisampled: !gl.GetStringS(StringName.Renderer).Contains("llvmpipe"));
+        // In software, multisampling the window's picture more than doubles the work of a frame, and filtering its edges
+        // afterwards adds a third, so there it keeps hard edges. Pictures drawn into textures are small and seldom drawn.
+        smoothScreen = gl.GetStringS(StringName.Renderer).Contains("llvmpipe") ? null : new Framebuffer(gl, multisampled: true);
         hiddenScreen = window.IsOffscreen ? new Framebuffer(gl) : null;
         emptyVertexArray = gl.GenVertexArray();
 
-        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
     /// <summary>Since the renderer was made.</summary>
@@ -42,9 +43,10 @@ public sealed partial class GlRenderer : IRenderer
     public void DrawScreen(ReadOnlySpan<DrawList> cameras, DrawList overlay)
     {
         DrawCameras(cameras, ScreenSurface, smoothScreen, Colour.Black);
-        DrawItems(overlay, maskEdges: false);
+        DrawItems(overlay);
         geometries.EndFrame();
         textures.EndFrame();
+        passesThisFrame = 0;
     }
 
     public void DrawInto(Texture target, DrawList list)
@@ -83,10 +85,10 @@ public sealed partial class GlRenderer : IRenderer
     }
 
     /// <summary>Leaves the whole surface bound, with the cameras' picture on it.</summary>
-    private void DrawCameras(ReadOnlySpan<DrawList> cameras, Surface surface, Framebuffer smooth, Colour blank)
+    private void DrawCameras(ReadOnlySpan<DrawList> cameras, Surface surface, Framebuffer? smooth, Colour blank)
     {
         var (result, width, height) = surface;
-        var working = NeedsSmoothing(cameras) ? smooth.Sized(width, height) : result;
+        var working = smooth is not null && NeedsSmoothing(cameras) ? smooth.Sized(width, height) : result;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, working);
         if (cameras is not [{ Camera: { Backdrop: not Backdrop.EarlierCameras, Viewport: (0, 0, 1, 1) } }, ..])
             Clear(blank);
@@ -94,35 +96,29 @@ public sealed partial class GlRenderer : IRenderer
         foreach (var list in cameras)
         {
             var camera = list.Camera!;
-            var corner = Vector2.Round(camera.PixelRect.Min);
-            var size = Vector2.Max(Vector2.Round(camera.PixelRect.Max) - corner, Vector2.Zero);
+            var (corner, size) = PixelArea(camera);
             gl.Viewport((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
             gl.Scissor((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
             gl.Enable(EnableCap.ScissorTest);
             Clear(camera.Backdrop == Backdrop.EarlierCameras || ShowsSky(camera) ? null : camera.Background);
             gl.Disable(EnableCap.ScissorTest);
-            DrawItems(list, maskEdges: working != result && !smooth.IsMultisampled);
+            DrawItems(list);
         }
 
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        if (working != result)
-            Resolve(smooth, surface);
+        if (working == result)
+            return;
+
+        // The samples are averaged into the surface.
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, result);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
-    private void Resolve(Framebuffer smooth, Surface surface)
+    /// <summary>The whole pixels that a camera draws on.</summary>
+    internal static (Vector2 Corner, Vector2 Size) PixelArea(Camera camera)
     {
-        var (result, width, height) = surface;
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, result);
-        if (smooth.IsMultisampled)
-        {
-            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-            return;
-        }
-
-        gl.Disable(EnableCap.DepthTest);
-        gl.Disable(EnableCap.Blend);
-        gl.BindTexture(TextureTarget.Texture2D, smooth.ColourTexture);
-        DrawOverViewport(edgesProgram ??= new ShaderProgram(gl, "edges"), new Vector4(1f / width, 1f / height, 0, 0));
+        var corner = Vector2.Round(camera.PixelRect.Min);
+        return (corner, Vector2.Max(Vector2.Round(camera.PixelRect.Max) - corner, Vector2.Zero));
     }
 
     /// <summary>Clears the depth, and the colour if one is given.</summary>

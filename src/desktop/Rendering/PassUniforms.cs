@@ -12,7 +12,7 @@ internal readonly struct PassUniforms
     private readonly Matrix4x4 viewProjection;
     private readonly Vector4 eye, backwards, towardsSun = new(0, 1, 0, 0);
     private readonly Colour sunlight, lightAbove, lightBelow, skyTop, skyMiddle, skyBottom;
-    private readonly Vector4 fog;
+    private readonly Vector4 fog, viewport;
     private readonly LampValues lampPlaces, lampColours;
 
     public PassUniforms(DrawList list)
@@ -20,6 +20,10 @@ internal readonly struct PassUniforms
         viewProjection = list.ViewProjection;
         if (list.Camera is not { } camera)
             return;
+
+        var (corner, size) = GlRenderer.PixelArea(camera);
+        var across = new Vector2(2) / Vector2.Max(size, Vector2.One);
+        viewport = new Vector4(corner.X, corner.Y, across.X, across.Y);
 
         var air = Atmosphere.Current;
         eye = new Vector4(camera.Transform.Position, 1);

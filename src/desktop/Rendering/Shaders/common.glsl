@@ -14,6 +14,7 @@ layout(std140) uniform Pass {
   vec4 skyMiddle;
   vec4 skyBottom;
   vec4 fog;           // x: where it starts, y: 1 / its depth
+  vec4 viewport;      // xy: its lowest corner in pixels, zw: 2 / its size
   vec4 lampPlaces[4]; // w: 1 / range
   vec4 lampColours[4];
 };
@@ -35,3 +36,10 @@ out vec4 result;
 vec3 sky(float height) {
   return mix(skyMiddle.rgb, height > 0.0 ? skyTop.rgb : skyBottom.rgb, min(abs(height), 1.0));
 }
+
+#ifdef FRAGMENT
+// The sky behind the pixel.
+vec3 skyHere() {
+  return sky((gl_FragCoord.y - viewport.y) * viewport.w - 1.0);
+}
+#endif

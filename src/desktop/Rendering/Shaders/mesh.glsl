@@ -1,8 +1,25 @@
-VARYING vec4 tint;
+// Meshes are lit at their corners. In software rendering a light reckoned at every pixel costs more than the rest of a frame,
+// and the shapes are fine enough for the light to blend smoothly between corners. The fog is reckoned at every pixel, since
+// it follows the distance, which does not blend evenly across a face.
+
+VARYING vec4 shaded;        // the lit colour; with a texture, the colour that the texture multiplies
+#ifdef TWO_SIDED
+VARYING vec4 shadedBehind;  // the same, lit from the back
+#endif
 VARYING vec3 fromEye;
-VARYING vec3 normal;
-VARYING vec2 uv;
-VARYING vec2 heightAndW;
+#ifdef TEXTURED
+VARYING vec4 uvAndShine;    // z: the shine in front, w: behind
+#endif
+
+// The emission and the shine over a surface that the light has already coloured.
+vec4 glow(vec4 surface, float shine) {
+#ifdef LIT
+  // The shine is laid over the surface like white paint, so that it shows on glass too.
+  surface.rgb += secondColour.rgb * surface.a;
+  surface = mix(surface, vec4(1.0), shine * min(surface.a * 4.0, 1.0));
+#endif
+  return surface;
+}
 
 #ifdef VERTEX
 layout(location = 0) in vec3 vertexPosition;
@@ -10,31 +27,8 @@ layout(location = 1) in vec3 vertexNormal;
 layout(location = 2) in vec2 vertexUv;
 layout(location = 3) in vec4 vertexColour;
 
-void main() {
-  vec4 world = model * vec4(vertexPosition, 1.0);
-  gl_Position = viewProjection * world;
-
-  // The cofactors keep normals upright under uneven scale, and the determinant's sign under a mirroring one.
-  mat3 m = mat3(model);
-  mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-  normal = normalize(cofactors * vertexNormal) * (dot(m[0], cofactors[0]) < 0.0 ? -1.0 : 1.0);
-  fromEye = world.xyz - eye.xyz;
-  tint = vertexColour * colour;
-  uv = vertexUv;
-  heightAndW = gl_Position.yw;
-}
-#else
-void main() {
-  vec4 surface = vec4(tint.rgb * tint.a, tint.a);
-#ifdef TEXTURED
-  surface *= texture(picture, uv);
-#endif
-  float away = length(fromEye);
-
-#ifdef LIT
-  vec3 n = normalize(gl_FrontFacing ? normal : -normal);
-  vec3 towardsEye = mix(-fromEye / away, backwards.xyz, backwards.w);
-
+// The light that falls on a corner, and in w its shine.
+vec4 light(vec3 n, vec3 towardsEye) {
   // Sunlight wraps a little round the edge of the shade, which keeps round shapes soft.
   float sunny = max(dot(n, towardsSun.xyz) * 0.8 + 0.2, 0.0);
   vec3 light = mix(lightBelow.rgb, lightAbove.rgb, n.y * 0.5 + 0.5) + sunlight.rgb * (sunny * 0.36);
@@ -50,19 +44,68 @@ void main() {
   }
 #endif
 
-  // A rational stand-in for the 48th power, which software rendering finds much cheaper.
+  // A rational stand-in for the 48th power of the highlight.
   float mirrored = max(dot(n, normalize(towardsSun.xyz + towardsEye)), 0.0);
   float highlight = mirrored / (24.0 - 23.0 * mirrored);
   float edge = 1.0 - facing;
-  float shine = min(highlight * highlight * settings.x * sunlight.a + edge * edge * edge * settings.y, 1.0);
+  return vec4(light, min(highlight * highlight * settings.x * sunlight.a + edge * edge * edge * settings.y, 1.0));
+}
 
-  // The shine is laid over the surface like white paint, so that it shows on glass too.
-  surface.rgb = surface.rgb * light + secondColour.rgb * surface.a;
-  surface = mix(surface, vec4(1.0), shine * min(surface.a * 4.0, 1.0));
+// One side of a corner, with as much of its glow as the texture lets the corner know.
+vec4 shade(vec4 surface, vec4 lit) {
+  surface.rgb *= lit.rgb;
+#ifdef TEXTURED
+  return surface;
+#else
+  return glow(surface, lit.w);
+#endif
+}
+
+void main() {
+  vec4 world = model * vec4(vertexPosition, 1.0);
+  gl_Position = viewProjection * world;
+  fromEye = world.xyz - eye.xyz;
+
+  vec4 tint = vertexColour * colour;
+  vec4 surface = vec4(tint.rgb * tint.a, tint.a);
+  vec4 lit = vec4(1.0, 1.0, 1.0, 0.0), litBehind = lit;
+#ifdef LIT
+  // The cofactors keep normals upright under uneven scale, and the determinant's sign under a mirroring one.
+  mat3 m = mat3(model);
+  mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+  vec3 normal = normalize(cofactors * vertexNormal) * (dot(m[0], cofactors[0]) < 0.0 ? -1.0 : 1.0);
+  vec3 towardsEye = mix(-normalize(fromEye), backwards.xyz, backwards.w);
+  lit = light(normal, towardsEye);
+#ifdef TWO_SIDED
+  litBehind = light(-normal, towardsEye);
+#endif
 #endif
 
-  vec3 haze = sky(heightAndW.x / heightAndW.y);
-  float fogged = clamp((away - fog.x) * fog.y, 0.0, 1.0);
+  shaded = shade(surface, lit);
+#ifdef TWO_SIDED
+  shadedBehind = shade(surface, litBehind);
+#endif
+#ifdef TEXTURED
+  uvAndShine = vec4(vertexUv, lit.w, litBehind.w);
+#endif
+}
+#else
+void main() {
+  vec4 surface = shaded;
+#ifdef TWO_SIDED
+  if (!gl_FrontFacing)
+    surface = shadedBehind;
+#endif
+#ifdef TEXTURED
+  float shine = uvAndShine.z;
+#ifdef TWO_SIDED
+  shine = gl_FrontFacing ? shine : uvAndShine.w;
+#endif
+  surface = glow(surface * texture(picture, uvAndShine.xy), shine);
+#endif
+
+  vec3 haze = skyHere();
+  float fogged = clamp((length(fromEye) - fog.x) * fog.y, 0.0, 1.0);
   result = vec4(mix(surface.rgb, haze * (surface.a * settings.w), fogged), surface.a * settings.w);
 }
 #endif
