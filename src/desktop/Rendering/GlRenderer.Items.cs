@@ -7,12 +7,16 @@ public sealed unsafe partial class GlRenderer
 {
     private const int ClipPlanes = 4;
 
+    // Software rendering bins triangles as they come but shades none until a flush, and then on threads of its own. Handing
+    // it a share of the frame now and then lets them shade while this thread goes on; much more often costs more than it saves.
+    private const int TrianglesPerFlush = 6000;
+
     private static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
 
     private readonly Dictionary<Variant, ShaderProgram> programs = [];
     private readonly uint emptyVertexArray;
     private readonly List<uint> passBuffers = [];
-    private int passesThisFrame;
+    private int passesThisFrame, trianglesUnflushed;
     private ShaderProgram? skyProgram;
 
     private static bool ShowsSky(Camera? camera) => camera?.Backdrop == Backdrop.Sky && Atmosphere.Current is not null;
@@ -83,6 +87,11 @@ public sealed unsafe partial class GlRenderer
 
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
         DrawCalls++;
+        if (inSoftware && (trianglesUnflushed += count / 3) >= TrianglesPerFlush)
+        {
+            gl.Flush();
+            trianglesUnflushed = 0;
+        }
     }
 
     /// <summary>

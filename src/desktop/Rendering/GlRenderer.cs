@@ -11,6 +11,7 @@ public sealed partial class GlRenderer : IRenderer
     private readonly TextureCache textures;
     private readonly Framebuffer? hiddenScreen, smoothScreen;
     private readonly Framebuffer plainTarget, smoothTarget;
+    private readonly bool inSoftware;
 
     public GlRenderer(Window window)
     {
@@ -20,7 +21,8 @@ public sealed partial class GlRenderer : IRenderer
 
         // In software, multisampling the window's picture more than doubles the work of a frame, and filtering its edges
         // afterwards adds a third, so there it keeps hard edges. Pictures drawn into textures are small and seldom drawn.
-        smoothScreen = gl.GetStringS(StringName.Renderer).Contains("llvmpipe") ? null : new Framebuffer(gl, multisampled: true);
+        inSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe");
+        smoothScreen = inSoftware ? null : new Framebuffer(gl, multisampled: true);
         hiddenScreen = window.IsOffscreen ? new Framebuffer(gl) : null;
         emptyVertexArray = gl.GenVertexArray();
 

@@ -6,8 +6,13 @@ public sealed partial class ParticleSystem
 {
     private static readonly Curve LateFade = new(new CurveKey(0.6f, 1), new CurveKey(1, 0));
 
-    private static readonly Lazy<Texture> Glow = new(() => Texture.Paint(64, 64, (x, y) =>
-        Colour.White with { A = Easing.Smooth.Apply(Scalars.Clamp01(1 - float.Hypot(x - 31.5f, y - 31.5f) / 31.5f)) }));
+    // Its falloff is smooth enough to shrink well without mipmaps. Mipmapped, every draw of it in software rendering waited
+    // about 3 ms for all the frame's work before it.
+    private static readonly Lazy<Texture> Glow = new(() => Texture.Paint(
+        64,
+        64,
+        (x, y) => Colour.White with { A = Easing.Smooth.Apply(Scalars.Clamp01(1 - float.Hypot(x - 31.5f, y - 31.5f) / 31.5f)) },
+        mipmapped: false));
 
     private static readonly Material AdditiveMaterial = new() { Shader = Shader.Ui, Additive = true };
 

@@ -62,9 +62,9 @@ public class Texture : DataAsset
     }
 
     /// <summary>A texture whose every pixel comes from a function of its x and y.</summary>
-    public static Texture Paint(int width, int height, Func<int, int, Colour> colourAt, bool repeats = false)
+    public static Texture Paint(int width, int height, Func<int, int, Colour> colourAt, bool repeats = false, bool mipmapped = true)
     {
-        var texture = new Texture(width, height) { Repeats = repeats, Mipmapped = true };
+        var texture = new Texture(width, height) { Repeats = repeats, Mipmapped = mipmapped };
         var packed = MemoryMarshal.Cast<byte, uint>(texture.Edit());
         for (var i = 0; i < packed.Length; i++)
             packed[i] = colourAt(i % width, i / width).Pack();
