@@ -8,8 +8,9 @@ public sealed unsafe partial class GlRenderer
     private const int ClipPlanes = 4;
 
     // Software rendering bins triangles as they come but shades none until a flush, and then on threads of its own. Handing
-    // it a share of the frame now and then lets them shade while this thread goes on; much more often costs more than it saves.
-    private const int TrianglesPerFlush = 6000;
+    // it a share of the frame now and then lets them shade while this thread goes on. Each share in flight holds memory of
+    // its own, so a frame is cut in few.
+    private const int TrianglesPerFlush = 12_000;
 
     private static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
 
