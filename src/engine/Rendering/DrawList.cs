@@ -71,7 +71,8 @@ public sealed class DrawList
         order.Clear();
     }
 
-    private float DistanceTo(Vector3 point) => Camera is null ? 0 : Vector3.DistanceSquared(point, eye);
+    /// <summary>The square of the distance from the camera, or 0 without one.</summary>
+    public float DistanceTo(Vector3 point) => Camera is null ? 0 : Vector3.DistanceSquared(point, eye);
 
     private readonly record struct SortKey(int Order, float Depth, int InnerOrder, float InnerDepth, int Index)
         : IComparable<SortKey>

@@ -57,6 +57,44 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(0, host.MeasureAllocation());
     }
 
+    [Fact]
+    public void Copies_culled_apart_are_drawn_in_unbroken_runs_of_those_in_view()
+    {
+        // In view 20 ahead: from 11.5 below the middle to 11.5 above.
+        var renderer = Place(20);
+        renderer.Mesh = new CompositeMesh
+        {
+            Parts =
+            [
+                new MeshPart { Mesh = new BoxMesh(), Position = new Vector3(0, -20, 0), Copies = 4, Step = new Vector3(0, 15, 0), Apart = true },
+                new MeshPart { Mesh = new BoxMesh() },
+            ],
+        };
+        var box = new BoxMesh().Geometry.Indices.Length;
+
+        var list = Drawing.Gather(camera);
+        var drawn = Enumerable.Range(0, list.Count).Select(i => list[i].Indices).OrderBy(range => range.Start.Value);
+
+        Assert.Equal([box..(3 * box), (4 * box)..(5 * box)], drawn);
+        Assert.Equal(0, host.MeasureAllocation());
+    }
+
+    [Fact]
+    public void Far_away_a_renderer_draws_its_meshs_coarser_geometry()
+    {
+        var (torus, box) = (new TorusMesh { Segments = 12 }, new BoxMesh());
+        var doughnut = new CompositeMesh { Parts = [new MeshPart { Mesh = torus, Copies = 2 }] };
+        Assert.InRange(torus.FarGeometry.Indices.Length, 1, torus.Geometry.Indices.Length * 0.6f);
+        Assert.Equal(2 * torus.FarGeometry.Indices.Length, doughnut.FarGeometry.Indices.Length);
+        Assert.Same(box.Geometry, box.FarGeometry);
+
+        var renderer = Place(10);
+        (renderer.Mesh, renderer.FarFrom) = (torus, 15);
+        Assert.Same(torus.Geometry, Drawing.Gather(camera)[0].Geometry);
+        renderer.Transform.Position = Vector3.Forward * 20;
+        Assert.Same(torus.FarGeometry, Drawing.Gather(camera)[0].Geometry);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

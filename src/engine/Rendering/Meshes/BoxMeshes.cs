@@ -51,7 +51,7 @@ public sealed class RingSectorMesh : Mesh
     protected override void Build(Geometry<MeshVertex> shape)
     {
         var (middle, half) = ((From + To) / 2, MathF.Abs(To - From) / 2);
-        shape.AddRoundedBox(Bevel > 0 ? 1 : 0, Math.Max(1, (int)MathF.Ceiling(2 * half / DegreesPerSegment)), (point, normal) =>
+        shape.AddRoundedBox(Bevel > 0 ? 1 : 0, Segmented(2 * half / DegreesPerSegment, 1), (point, normal) =>
         {
             var radius = Scalars.Lerp(InnerRadius + Bevel, OuterRadius - Bevel, (point.Z + 1) / 2);
             var inset = Bevel > 0 ? MathF.Asin(Bevel / radius) * Scalars.RadiansToDegrees : 0;

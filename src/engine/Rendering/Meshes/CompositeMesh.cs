@@ -9,8 +9,11 @@ public sealed class CompositeMesh : Mesh
     {
         // A seed of its own, so that the mesh looks the same every time.
         var rng = new Rng(Parts.Length);
+        List<MeshSection> sections = [];
         foreach (var part in Parts)
-            part.AddTo(shape, rng);
+            part.AddTo(shape, rng, sections, far: Detail < 1);
+        if (Parts.Any(part => part.Apart))
+            SetSections([.. sections]);
     }
 }
 
@@ -50,10 +53,22 @@ public sealed class MeshPart
     /// <summary>The copies take these colours in turn.</summary>
     [Stored] public Colour[] Palette { get; init; } = [];
 
-    internal void AddTo(Geometry<MeshVertex> shape, Rng rng)
+    /// <summary>
+    /// Culls each copy on its own, for copies spread wider than a view, such as clouds round the tower. They still share
+    /// one draw call wherever neighbours are in view together.
+    /// </summary>
+    [Stored] public bool Apart { get; init; }
+
+    /// <summary>Adds the copies, and to <paramref name="sections"/> one section for each or, unless apart, one for all.</summary>
+    /// <param name="far">Whether to take the parts' far geometry.</param>
+    internal void AddTo(Geometry<MeshVertex> shape, Rng rng, List<MeshSection> sections, bool far)
     {
+        var (firstIndex, firstVertex) = (shape.Indices.Length, shape.Vertices.Length);
         for (var copy = 0; copy < Copies; copy++)
         {
+            if (Apart)
+                (firstIndex, firstVertex) = (shape.Indices.Length, shape.Vertices.Length);
+
             var stray = Scatter * (new Vector3(rng.NextFloat(), rng.NextFloat(), rng.NextFloat()) - new Vector3(0.5f));
             var place = Matrix4x4.CreateScale(Scale)
                 * Matrix4x4.CreateFromQuaternion(Rotation)
@@ -61,17 +76,25 @@ public sealed class MeshPart
                 * Matrix4x4.CreateTranslation(Position + stray + Step * copy)
                 * Yaw(Scalars.Lerp(Around.X, Around.Y, (copy + 0.5f) / Copies));
             var colour = Palette is [] ? Colour : Palette[copy % Palette.Length];
-            AddCopy(shape, place, colour);
+            AddCopy(shape, place, colour, far);
             if (Paired)
-                AddCopy(shape, place * Matrix4x4.CreateScale(-1, 1, 1), colour);
+                AddCopy(shape, place * Matrix4x4.CreateScale(-1, 1, 1), colour, far);
+            if (Apart || copy == Copies - 1)
+                AddSection(shape, firstIndex, firstVertex, sections);
         }
 
         static Matrix4x4 Yaw(float degrees) => Matrix4x4.CreateRotationY(degrees * Scalars.DegreesToRadians);
     }
 
-    private void AddCopy(Geometry<MeshVertex> shape, Matrix4x4 place, Colour colour)
+    private static void AddSection(Geometry<MeshVertex> shape, int firstIndex, int firstVertex, List<MeshSection> sections)
     {
-        if (Mesh?.Geometry is not { } source || !Matrix4x4.Invert(place, out var inverse))
+        if (shape.Indices.Length > firstIndex)
+            sections.Add(new MeshSection(firstIndex, shape.Indices.Length, Mesh.Measure(shape.Vertices[firstVertex..])));
+    }
+
+    private void AddCopy(Geometry<MeshVertex> shape, Matrix4x4 place, Colour colour, bool far)
+    {
+        if ((far ? Mesh?.FarGeometry : Mesh?.Geometry) is not { } source || !Matrix4x4.Invert(place, out var inverse))
             return;
 
         var (first, forNormals) = (shape.Vertices.Length, Matrix4x4.Transpose(inverse));

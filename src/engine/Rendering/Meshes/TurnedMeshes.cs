@@ -23,7 +23,7 @@ public abstract class TurnedMesh : Mesh
     protected sealed override void Build(Geometry<MeshVertex> shape)
     {
         var outline = Outline();
-        var pieces = Math.Max(1, (int)MathF.Ceiling(Segments * Arc / 360));
+        var pieces = Segmented(Segments * Arc / 360, 1);
         shape.AddSheet(outline.Length, pieces + 1, (row, column) =>
         {
             var (point, turn) = (outline[row], Rotations.FromEuler(0, Arc * column / pieces - Arc / 2, 0));
@@ -40,7 +40,7 @@ public abstract class TurnedMesh : Mesh
 /// <summary>A ball.</summary>
 public sealed class SphereMesh : TurnedMesh
 {
-    protected override MeshVertex[] Outline() => [.. Bend(0, 0, Radius, 0, 180, Math.Max(2, Segments / 2))];
+    protected override MeshVertex[] Outline() => [.. Bend(0, 0, Radius, 0, 180, Segmented(Math.Max(2, Segments / 2), 2))];
 }
 
 /// <summary>An upright, closed cylinder or cone.</summary>
@@ -76,7 +76,7 @@ public sealed class TorusMesh : TurnedMesh
     /// <summary>The flat pieces round the tube; by default half as many as round the ring.</summary>
     [Stored] public int? TubeSegments { get; init; }
 
-    protected override MeshVertex[] Outline() => [.. Bend(Radius, 0, TubeRadius, 0, 360, Math.Max(3, TubeSegments ?? Segments / 2))];
+    protected override MeshVertex[] Outline() => [.. Bend(Radius, 0, TubeRadius, 0, 360, Segmented(Math.Max(3, TubeSegments ?? Segments / 2), 3))];
 }
 
 /// <summary>A flat disc or ring that faces up.</summary>

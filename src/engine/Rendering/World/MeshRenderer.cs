@@ -13,6 +13,9 @@ public sealed class MeshRenderer : WorldRenderer
     /// <summary>Multiplies the material's colour, for this renderer alone.</summary>
     [Stored] public Colour Tint { get; set; } = Colour.White;
 
+    /// <summary>From this distance to the camera on, the mesh's far geometry is drawn; 0 draws it never.</summary>
+    [Stored] public float FarFrom { get; set; }
+
     /// <summary>Where baked light would be found. The engine bakes none, so this and the next are only kept.</summary>
     public int LightmapIndex { get; set; } = -1;
 
@@ -31,10 +34,46 @@ public sealed class MeshRenderer : WorldRenderer
         if (Mesh is null || Bounds is var bounds && !list.Sees(bounds))
             return;
 
-        Submit(list, new DrawItem(Mesh.Geometry, Material ?? Material.DefaultLit, Transform.LocalToWorld)
+        var sections = Mesh.Sections;
+        if (FarFrom > 0 && list.DistanceTo(bounds.Centre) > FarFrom * FarFrom)
         {
+            Submit(list, Mesh.FarGeometry, bounds, ..);
+            return;
+        }
+
+        if (sections.IsEmpty)
+        {
+            Submit(list, Mesh.Geometry, bounds, ..);
+            return;
+        }
+
+        // Each unbroken run of sections in view is one item.
+        var (toWorld, first, end, run) = (Transform.LocalToWorld, 0, 0, default(Bounds));
+        foreach (var section in sections)
+        {
+            var seen = section.Bounds.Transformed(toWorld);
+            if (!list.Sees(seen))
+                continue;
+            if (section.First == end && end > first)
+            {
+                (end, run) = (section.End, run.Including(seen));
+                continue;
+            }
+
+            if (end > first)
+                Submit(list, Mesh.Geometry, run, first..end);
+            (first, end, run) = (section.First, section.End, seen);
+        }
+
+        if (end > first)
+            Submit(list, Mesh.Geometry, run, first..end);
+    }
+
+    private void Submit(DrawList list, Geometry geometry, in Bounds bounds, Range indices) =>
+        Submit(list, new DrawItem(geometry, Material ?? Material.DefaultLit, Transform.LocalToWorld)
+        {
+            Indices = indices,
             Tint = Tint,
             SortingPoint = bounds.Centre,
         });
-    }
 }
