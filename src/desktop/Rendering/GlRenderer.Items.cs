@@ -68,11 +68,18 @@ public sealed unsafe partial class GlRenderer
             TwoSided = isMesh && material.DoubleSided && material.Shader == Shader.Lit,
         });
         var tint = item.Tint with { A = item.Tint.A * material.Alpha };
-        gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
-        gl.Uniform4(program.Colour, (material.Colour * tint).ToVector());
-        gl.Uniform4(program.SecondColour, (isMesh ? material.Emission : material.SecondaryColour * tint).ToVector());
-        gl.Uniform4(program.Settings, isMesh ? material.Gloss : range, material.Rim, material.Orientation,
-            material.Additive ? 0f : 1f);
+
+        // Mesa clips by the distances that a shader writes even while they are switched off, so there is always an area.
+        var clip = item.Clip ?? Everywhere;
+        var uniforms = new ItemUniforms
+        {
+            Model = model,
+            Colour = (material.Colour * tint).ToVector(),
+            SecondColour = (isMesh ? material.Emission : material.SecondaryColour * tint).ToVector(),
+            Settings = new Vector4(isMesh ? material.Gloss : range, material.Rim, material.Orientation, material.Additive ? 0 : 1),
+            Clip = new Vector4(clip.X, clip.Y, clip.XMax, clip.YMax),
+        };
+        gl.Uniform4(program.Item, ItemUniforms.Vectors, (float*)&uniforms);
 
         Switch(EnableCap.CullFace, isMesh && !material.DoubleSided);
         if (isMesh)
@@ -81,9 +88,6 @@ public sealed unsafe partial class GlRenderer
             textures.Use(texture, texture.Version);
         geometries.Use(item.Geometry, item.Geometry.Version);
 
-        // Mesa clips by the distances that a shader writes even while they are switched off, so there is always an area.
-        var clip = item.Clip ?? Everywhere;
-        gl.Uniform4(program.Clip, clip.X, clip.Y, clip.XMax, clip.YMax);
         SwitchClipping(!isMesh);
 
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));

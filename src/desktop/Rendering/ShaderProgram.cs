@@ -15,8 +15,7 @@ internal sealed class ShaderProgram
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
             throw Refused(gl.GetProgramInfoLog(Handle));
 
-        (Model, Colour, SecondColour) = (Locate("model"), Locate("colour"), Locate("secondColour"));
-        (Settings, Clip) = (Locate("settings"), Locate("clip"));
+        Item = Locate("item");
 
         void Attach(ShaderType type, string stage)
         {
@@ -37,15 +36,8 @@ internal sealed class ShaderProgram
 
     public uint Handle { get; }
 
-    public int Model { get; }
-
-    public int Colour { get; }
-
-    public int SecondColour { get; }
-
-    public int Settings { get; }
-
-    public int Clip { get; }
+    /// <summary>Where <see cref="ItemUniforms"/> go.</summary>
+    public int Item { get; }
 
     private static string Read(string file)
     {

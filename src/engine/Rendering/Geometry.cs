@@ -24,6 +24,9 @@ public abstract class Geometry
         indices.AddRange(a, b, c);
         Version++;
     }
+
+    /// <summary>Lets go of the room that was kept for more, for geometry that is built once.</summary>
+    public virtual void TrimExcess() => indices.TrimExcess();
 }
 
 /// <summary>Geometry of <see cref="UiVertex"/>es or <see cref="MeshVertex"/>es. Refilling it allocates nothing.</summary>
@@ -40,6 +43,12 @@ public sealed class Geometry<TVertex> : Geometry where TVertex : unmanaged
     {
         Version++;
         return CollectionsMarshal.AsSpan(vertices);
+    }
+
+    public override void TrimExcess()
+    {
+        base.TrimExcess();
+        vertices.TrimExcess();
     }
 
     public void Clear()

@@ -19,10 +19,13 @@ layout(std140) uniform Pass {
   vec4 lampColours[4];
 };
 
-uniform mat4 model;
-uniform vec4 colour;
-uniform vec4 secondColour; // a lit surface's emission, or the far end of a gradient
-uniform vec4 settings;     // gloss or a distance field's range, rim, gradient orientation, 0 if additive
+// What a draw call sets, in one array so that it takes one call; laid out as ItemUniforms is.
+uniform vec4 item[8];
+#define model mat4(item[0], item[1], item[2], item[3])
+#define colour item[4]
+#define secondColour item[5] // a lit surface's emission, or the far end of a gradient
+#define settings item[6]     // gloss or a distance field's range, rim, gradient orientation, 0 if additive
+#define clip item[7]         // the lowest and highest corner of the area that an interface item is drawn in
 uniform sampler2D picture;
 
 #ifdef VERTEX

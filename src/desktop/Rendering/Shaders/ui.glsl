@@ -13,8 +13,6 @@ layout(location = 3) in vec2 gradientUv;
 layout(location = 4) in vec4 outlineColour;
 layout(location = 5) in vec3 vertexWidths;
 
-uniform vec4 clip; // lowest and highest corner
-
 vec4 premultiplied(vec4 straight) {
   return vec4(straight.rgb, settings.w) * straight.a;
 }

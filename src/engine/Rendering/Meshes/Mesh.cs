@@ -15,7 +15,11 @@ public class Mesh : DataAsset
         get
         {
             if (geometry is null)
+            {
                 Build(geometry = new Geometry<MeshVertex>());
+                geometry.TrimExcess();
+            }
+
             return geometry;
         }
     }
@@ -41,6 +45,7 @@ public class Mesh : DataAsset
                     Detail = 1;
                 }
 
+                far.TrimExcess();
                 farGeometry = far.Indices.Length is > 0 and var count && count < Geometry.Indices.Length ? far : Geometry;
             }
 
