@@ -6,12 +6,16 @@ namespace Desktop;
 /// <summary>Draws with OpenGL 3.3. Its resources end with the window's context.</summary>
 public sealed partial class GlRenderer : IRenderer
 {
+    // Handing freed memory back takes about a millisecond, so it waits for a few rounds of deleted resources.
+    private const int DeletionsPerTrim = 8;
+
     private readonly GL gl;
     private readonly GeometryCache geometries;
     private readonly TextureCache textures;
     private readonly Framebuffer? hiddenScreen, smoothScreen;
     private readonly Framebuffer plainTarget, smoothTarget;
     private readonly bool inSoftware;
+    private int deletionsSinceTrim;
 
     public GlRenderer(Window window)
     {
@@ -46,8 +50,8 @@ public sealed partial class GlRenderer : IRenderer
     {
         DrawCameras(cameras, ScreenSurface, smoothScreen, Colour.Black);
         DrawItems(overlay);
-        geometries.EndFrame();
-        textures.EndFrame();
+        if (geometries.EndFrame() | textures.EndFrame() && ++deletionsSinceTrim % DeletionsPerTrim == 0)
+            NativeHeap.Trim();
         passesThisFrame = 0;
     }
 

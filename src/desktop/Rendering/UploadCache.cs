@@ -26,16 +26,23 @@ internal abstract class UploadCache<TSource, TCopy> where TSource : class where 
         Upload(source, copy);
     }
 
-    public void EndFrame()
+    /// <summary>Returns whether copies were deleted.</summary>
+    public bool EndFrame()
     {
         if (++frame % (FramesKept / 5) != 0)
-            return;
+            return false;
 
+        var deleted = false;
         foreach (var (source, entry) in entries)
         {
             if (frame - entry.LastUsed > FramesKept && entries.Remove(source))
+            {
                 Delete(entry.Copy);
+                deleted = true;
+            }
         }
+
+        return deleted;
     }
 
     protected abstract TCopy Create(TSource source);
