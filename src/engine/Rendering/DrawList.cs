@@ -71,8 +71,10 @@ public sealed class DrawList
         order.Clear();
     }
 
-    /// <summary>The square of the distance from the camera, or 0 without one.</summary>
-    public float DistanceTo(Vector3 point) => Camera is null ? 0 : Vector3.DistanceSquared(point, eye);
+    /// <summary>The square of the distance from the camera to the nearest point of a box, or 0 without a camera.</summary>
+    public float DistanceTo(in Bounds bounds) => DistanceTo(Vector3.Clamp(eye, bounds.Min, bounds.Max));
+
+    private float DistanceTo(Vector3 point) => Camera is null ? 0 : Vector3.DistanceSquared(point, eye);
 
     private readonly record struct SortKey(int Order, float Depth, int InnerOrder, float InnerDepth, int Index)
         : IComparable<SortKey>

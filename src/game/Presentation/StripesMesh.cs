@@ -15,14 +15,19 @@ public sealed class StripesMesh : Mesh
 
     protected override void Build(Geometry<MeshVertex> shape)
     {
-        var (rows, columns) = ((int)(Twist / Facet), (int)(Width / Facet));
+        // Far away the facets are wider, where the stripes still wind through whole ones.
+        var columns = Segmented(Width / Facet, 1);
+        if (Twist % (Width / columns) != 0)
+            columns = (int)(Width / Facet);
+        var facet = Width / columns;
+        var rows = (int)(Twist / facet);
         for (var stripe = 0; stripe < Stripes; stripe++)
         {
             var first = shape.Vertices.Length;
             for (var i = 0; i < (rows + 1) * (columns + 1); i++)
             {
                 var (row, column) = Math.DivRem(i, columns + 1);
-                var outwards = Rotations.FromEuler(0, stripe * 2 * Width + (row + column) * Facet, 0).Rotate(Vector3.Forward);
+                var outwards = Rotations.FromEuler(0, stripe * 2 * Width + (row + column) * facet, 0).Rotate(Vector3.Forward);
                 shape.AddVertex(new MeshVertex(outwards * Radius + Vector3.Down * Length * row / rows, outwards));
                 if (row == 0 || column == 0)
                     continue;

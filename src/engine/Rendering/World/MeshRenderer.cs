@@ -13,7 +13,7 @@ public sealed class MeshRenderer : WorldRenderer
     /// <summary>Multiplies the material's colour, for this renderer alone.</summary>
     [Stored] public Colour Tint { get; set; } = Colour.White;
 
-    /// <summary>From this distance to the camera on, the mesh's far geometry is drawn; 0 draws it never.</summary>
+    /// <summary>From this distance between the camera and the mesh's nearest corner on, its far geometry is drawn; 0 draws it never.</summary>
     [Stored] public float FarFrom { get; set; }
 
     /// <summary>Where baked light would be found. The engine bakes none, so this and the next are only kept.</summary>
@@ -35,7 +35,7 @@ public sealed class MeshRenderer : WorldRenderer
             return;
 
         var sections = Mesh.Sections;
-        if (FarFrom > 0 && list.DistanceTo(bounds.Centre) > FarFrom * FarFrom)
+        if (FarFrom > 0 && list.DistanceTo(bounds) > FarFrom * FarFrom)
         {
             Submit(list, Mesh.FarGeometry, bounds, ..);
             return;
