@@ -102,8 +102,9 @@ public sealed class RoomSignalTests : SoloGameTests
         Host.StepSeconds(2);
         Assert.NotNull(BareRace.Current);
 
+        // The lobby acknowledges when its screen has come back, which on a busy machine may be later than this.
         acknowledge!();
-        Assert.Null(BareRace.Current);
+        WaitUntil(() => BareRace.Current is null);
     }
 
     [Fact]
