@@ -102,9 +102,8 @@ public sealed class RoomSignalTests : SoloGameTests
         Host.StepSeconds(2);
         Assert.NotNull(BareRace.Current);
 
-        // The lobby acknowledges when its screen has come back, which on a busy machine may be later than this.
         acknowledge!();
-        WaitUntil(() => BareRace.Current is null);
+        Assert.Null(BareRace.Current);
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public abstract partial class TemplateGameManager
         private const float ReconnectDelay = 1;
 
         private Action? onModeChanged;
-        private bool isOpen;
+        private bool isOpen, modeChangeBegun;
+        private LobbyMode modeBeforeChange;
 
         /// <summary>A change of screen has ended.</summary>
         public event Action<LobbyMode>? ModeHasChanged;
@@ -126,6 +127,7 @@ public abstract partial class TemplateGameManager
 
         private void Subscribe()
         {
+            PanelData.mode.StateChangeHasStarted += OnModeStateChangeStarted;
             PanelData.mode.StateChangeHasEnded += OnModeStateChanged;
             PanelData.nameInput.StringValueHasChanged += OnNameChanged;
             PanelData.codeInput.StringValueHasChanged += OnCodeChanged;
@@ -144,6 +146,7 @@ public abstract partial class TemplateGameManager
 
         private void Unsubscribe()
         {
+            PanelData.mode.StateChangeHasStarted -= OnModeStateChangeStarted;
             PanelData.mode.StateChangeHasEnded -= OnModeStateChanged;
             PanelData.nameInput.StringValueHasChanged -= OnNameChanged;
             PanelData.codeInput.StringValueHasChanged -= OnCodeChanged;
@@ -179,8 +182,21 @@ public abstract partial class TemplateGameManager
             }
 
             onModeChanged += onChanged;
+            if (ChangingMode && !modeChangeBegun && mode == modeBeforeChange)
+            {
+                // Taken back before the screen began to change, as when a game ends in the frame that its scene came: the
+                // screen stays as it was, so nothing would report an end.
+                Mode = mode;
+                OnModeStateChanged(PanelData.mode.CurrentStateString!);
+                return;
+            }
+
+            if (!ChangingMode)
+                (modeBeforeChange, modeChangeBegun) = (Mode, false);
             (ChangingMode, Mode) = (true, mode);
         }
+
+        private void OnModeStateChangeStarted(string state) => modeChangeBegun = true;
 
         private void OnModeStateChanged(string state)
         {
