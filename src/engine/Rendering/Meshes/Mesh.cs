@@ -106,4 +106,3 @@ public class Mesh : DataAsset
 
 /// <summary>Indices from <see cref="First"/> up to <see cref="End"/>, and the box round their vertices.</summary>
 public readonly record struct MeshSection(int First, int End, Bounds Bounds);
-

@@ -34,13 +34,13 @@ public sealed class MeshRenderer : WorldRenderer
         if (Mesh is null || Bounds is var bounds && !list.Sees(bounds))
             return;
 
-        var sections = Mesh.Sections;
         if (FarFrom > 0 && list.DistanceTo(bounds) > FarFrom * FarFrom)
         {
             Submit(list, Mesh.FarGeometry, bounds, ..);
             return;
         }
 
+        var sections = Mesh.Sections;
         if (sections.IsEmpty)
         {
             Submit(list, Mesh.Geometry, bounds, ..);
