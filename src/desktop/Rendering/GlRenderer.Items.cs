@@ -17,6 +17,7 @@ public sealed unsafe partial class GlRenderer
     private readonly Dictionary<Variant, ShaderProgram> programs = [];
     private readonly uint emptyVertexArray;
     private readonly List<uint> passBuffers = [];
+    private readonly List<((Variant, bool Culled) State, List<int> Items)> opaqueRuns = [];
     private int passesThisFrame, trianglesUnflushed;
     private ShaderProgram? skyProgram;
 
@@ -32,8 +33,9 @@ public sealed unsafe partial class GlRenderer
         var (next, mirrored) = (0, list.Camera is { Mirrored: true });
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        for (; next < list.Count && !list[next].IsTransparent; next++)
-            Draw(list[next], pass.HasLamps, mirrored);
+        while (next < list.Count && !list[next].IsTransparent)
+            next++;
+        DrawOpaque(list, next, pass.HasLamps, mirrored);
 
         // The sky comes after what hides it, so that no pixel is shaded twice.
         gl.DepthMask(false);
@@ -54,6 +56,48 @@ public sealed unsafe partial class GlRenderer
         gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 6);
     }
 
+    /// <summary>
+    /// Draws the first items of the list, which are opaque, a shader and a side at a time and each of those near to far.
+    /// Software rendering copies all that pixels know, tens of kilobytes, whenever either changes; the depth test keeps the
+    /// picture as it would be in the list's order.
+    /// </summary>
+    private void DrawOpaque(DrawList list, int count, bool lamps, bool mirrored)
+    {
+        var runs = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var state = (VariantOf(list[i], lamps), IsCulled(list[i]));
+            var run = 0;
+            while (run < runs && opaqueRuns[run].State != state)
+                run++;
+            if (run == opaqueRuns.Count)
+                opaqueRuns.Add((state, []));
+            else if (run == runs)
+                opaqueRuns[run] = (state, opaqueRuns[run].Items);
+            runs = Math.Max(runs, run + 1);
+            opaqueRuns[run].Items.Add(i);
+        }
+
+        for (var run = 0; run < runs; run++)
+        {
+            foreach (var i in opaqueRuns[run].Items)
+                Draw(list[i], lamps, mirrored);
+            opaqueRuns[run].Items.Clear();
+        }
+    }
+
+    private static Variant VariantOf(in DrawItem item, bool lamps)
+    {
+        var (shader, isMesh) = (item.Material.Shader, item.Geometry is Geometry<MeshVertex>);
+        return new Variant(isMesh, shader, item.Texture is not null, lamps && shader == Shader.Lit)
+        {
+            DistanceField = !isMesh && item.Texture?.DistanceRange > 0,
+            TwoSided = isMesh && item.Material.DoubleSided && shader == Shader.Lit,
+        };
+    }
+
+    private static bool IsCulled(in DrawItem item) => item.Geometry is Geometry<MeshVertex> && !item.Material.DoubleSided;
+
     private void Draw(in DrawItem item, bool lamps, bool mirrored)
     {
         var (first, count) = item.Indices.GetOffsetAndLength(item.Geometry.Indices.Length);
@@ -62,11 +106,7 @@ public sealed unsafe partial class GlRenderer
 
         var (material, model, isMesh) = (item.Material, item.Transform, item.Geometry is Geometry<MeshVertex>);
         var range = isMesh ? 0 : item.Texture?.DistanceRange ?? 0;
-        var program = Use(new Variant(isMesh, material.Shader, item.Texture is not null, lamps && material.Shader == Shader.Lit)
-        {
-            DistanceField = range > 0,
-            TwoSided = isMesh && material.DoubleSided && material.Shader == Shader.Lit,
-        });
+        var program = Use(VariantOf(item, lamps));
         var tint = item.Tint with { A = item.Tint.A * material.Alpha };
 
         // Mesa clips by the distances that a shader writes even while they are switched off, so there is always an area.
@@ -80,8 +120,10 @@ public sealed unsafe partial class GlRenderer
             Clip = new Vector4(clip.X, clip.Y, clip.XMax, clip.YMax),
         };
         gl.Uniform4(program.Item, ItemUniforms.Vectors, (float*)&uniforms);
+        var emission = isMesh && item.Texture is not null ? uniforms.SecondColour : Vector4.Zero;
+        program.SetPixels(gl, new PixelUniforms(emission, uniforms.Settings with { Y = 0, Z = 0, X = isMesh ? 0 : range }));
 
-        Switch(EnableCap.CullFace, isMesh && !material.DoubleSided);
+        Switch(EnableCap.CullFace, IsCulled(item));
         if (isMesh)
             gl.FrontFace(model.GetDeterminant() < 0 != mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         if (item.Texture is { } texture)

@@ -16,6 +16,7 @@ internal sealed class ShaderProgram
             throw Refused(gl.GetProgramInfoLog(Handle));
 
         Item = Locate("item");
+        pixelItem = Locate("pixelItem");
 
         void Attach(ShaderType type, string stage)
         {
@@ -36,8 +37,21 @@ internal sealed class ShaderProgram
 
     public uint Handle { get; }
 
+    private readonly int pixelItem;
+    private PixelUniforms? pixels;
+
     /// <summary>Where <see cref="ItemUniforms"/> go.</summary>
     public int Item { get; }
+
+    /// <summary>Sets what pixels know of a draw call, if it differs from what they knew. The program is in use.</summary>
+    public unsafe void SetPixels(GL gl, PixelUniforms value)
+    {
+        if (pixels == value)
+            return;
+
+        pixels = value;
+        gl.Uniform4(pixelItem, PixelUniforms.Vectors, (float*)&value);
+    }
 
     private static string Read(string file)
     {

@@ -34,6 +34,23 @@ public sealed class WorldPictureTests : IDisposable
         AssertNear(Colour.Black, picture[5, 5]);
     }
 
+    [Fact]
+    public void Opaque_meshes_of_different_kinds_hide_each_other_by_distance_alone()
+    {
+        // Drawn by kind, not in this order: the depth test must still put the nearest in front.
+        Card(Red, 2, size: 0.5f);
+        Card(Green, 3).Material!.DoubleSided = true;
+        Card(Blue, 4, size: 1.5f);
+        Card(Colour.White, 5, size: 2).Material!.Shader = Shader.Lit;
+
+        var picture = display.Capture();
+
+        AssertNear(Red, picture[100, 100]);
+        AssertNear(Green, picture[100, 60]);
+        AssertNear(Blue, picture[100, 40]);
+        Assert.True(picture[100, 10].IsNear(Colour.Black) is false, "the lit card behind everything is missing");
+    }
+
     [Theory]
     [InlineData(0, 1, false, true)]
     [InlineData(0, -1, false, true)]

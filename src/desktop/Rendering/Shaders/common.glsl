@@ -19,13 +19,19 @@ layout(std140) uniform Pass {
   vec4 lampColours[4];
 };
 
-// What a draw call sets, in one array so that it takes one call; laid out as ItemUniforms is.
+// What a draw call sets, in one array so that it takes one call; laid out as ItemUniforms is. Only corners read it.
 uniform vec4 item[8];
 #define model mat4(item[0], item[1], item[2], item[3])
 #define colour item[4]
 #define secondColour item[5] // a lit surface's emission, or the far end of a gradient
 #define settings item[6]     // gloss or a distance field's range, rim, gradient orientation, 0 if additive
 #define clip item[7]         // the lowest and highest corner of the area that an interface item is drawn in
+
+// What pixels need of a draw call; laid out as PixelUniforms is. Software rendering copies all that pixels know, tens of
+// kilobytes, each time that one of their uniforms changes, so this is kept apart from what changes with every draw call.
+uniform vec4 pixelItem[2];
+#define pixelEmission pixelItem[0] // a lit textured surface's emission
+#define pixelSettings pixelItem[1] // x: a distance field's range, w: 0 if additive
 uniform sampler2D picture;
 
 #ifdef VERTEX

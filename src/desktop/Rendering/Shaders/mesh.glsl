@@ -12,10 +12,10 @@ VARYING vec4 uvAndShine;    // z: the shine in front, w: behind
 #endif
 
 // The emission and the shine over a surface that the light has already coloured.
-vec4 glow(vec4 surface, float shine) {
+vec4 glow(vec4 surface, float shine, vec3 emission) {
 #ifdef LIT
   // The shine is laid over the surface like white paint, so that it shows on glass too.
-  surface.rgb += secondColour.rgb * surface.a;
+  surface.rgb += emission * surface.a;
   surface = mix(surface, vec4(1.0), shine * min(surface.a * 4.0, 1.0));
 #endif
   return surface;
@@ -57,7 +57,7 @@ vec4 shade(vec4 surface, vec4 lit) {
 #ifdef TEXTURED
   return surface;
 #else
-  return glow(surface, lit.w);
+  return glow(surface, lit.w, secondColour.rgb);
 #endif
 }
 
@@ -101,11 +101,11 @@ void main() {
 #ifdef TWO_SIDED
   shine = gl_FrontFacing ? shine : uvAndShine.w;
 #endif
-  surface = glow(surface * texture(picture, uvAndShine.xy), shine);
+  surface = glow(surface * texture(picture, uvAndShine.xy), shine, pixelEmission.rgb);
 #endif
 
   vec3 haze = skyHere();
   float fogged = clamp((length(fromEye) - fog.x) * fog.y, 0.0, 1.0);
-  result = vec4(mix(surface.rgb, haze * (surface.a * settings.w), fogged), surface.a * settings.w);
+  result = vec4(mix(surface.rgb, haze * (surface.a * pixelSettings.w), fogged), surface.a * pixelSettings.w);
 }
 #endif

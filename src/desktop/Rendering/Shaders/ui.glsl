@@ -40,7 +40,7 @@ void main() {
 // How far a distance field changes in a pixel. The UVs measure it, since the field's own slope fails across a thin line.
 float fieldPerPixel() {
   vec2 texel = uv * vec2(textureSize(picture, 0));
-  return clamp(max(length(dFdx(texel)), length(dFdy(texel))) / settings.x, 1e-4, 1.0);
+  return clamp(max(length(dFdx(texel)), length(dFdy(texel))) / pixelSettings.x, 1e-4, 1.0);
 }
 
 float coverage(float inside, float edgeWidth) {
