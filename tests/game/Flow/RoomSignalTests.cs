@@ -107,6 +107,31 @@ public sealed class RoomSignalTests : SoloGameTests
     }
 
     [Fact]
+    public void A_game_that_ends_as_the_lobby_has_just_slid_away_still_gives_way()
+    {
+        // The lobby's screens slide on UI time. Held still, the race loads while the room's screen is still sliding in.
+        JoinPeer(beforeJoining: () =>
+        {
+            Host.StepSeconds(1);
+            Game.Initialiser.UiManager.timeScale = 0;
+        });
+        Send("Players", Seats(Me));
+        Send("Game", true);
+        WaitUntil(() => Game.IsRacing);
+
+        // That slide's end names the race's screen, before the slide to it has begun. The game ends in the very next frame.
+        var slid = false;
+        Game.Nodes.mode.StateChangeHasEnded += _ => slid = true;
+        Game.Initialiser.UiManager.timeScale = 1;
+        Host.StepUntil(() => slid);
+        master.SetRoomProperties(new() { ["Game"] = false });
+        Thread.Sleep(200);
+
+        Host.StepSeconds(2);
+        Assert.Equal((LobbyMode.Lobby, null), (Game.Screen, Manager.GameScene));
+    }
+
+    [Fact]
     public void Leaving_during_the_start_delay_ends_it_once()
     {
         JoinPeer();
@@ -162,11 +187,12 @@ public sealed class RoomSignalTests : SoloGameTests
     private Dictionary<int, int> Seats(params int[] actors) =>
         actors.ToDictionary(actor => actor, _ => (int)Manager.RoomConfiguration.TeamList[0].Side);
 
-    private void JoinPeer(int seed = 7)
+    private void JoinPeer(int seed = 7, Action? beforeJoining = null)
     {
         Connect();
         Manager.RoomConfiguration.data.autoStartDuration = 0;
         master = HostRoom("Random0001", new() { Properties = new() { ["Seed"] = seed } });
+        beforeJoining?.Invoke();
         JoinRandomRoom();
     }
 

@@ -23,8 +23,11 @@ public abstract partial class TemplateGameManager
         private const float ReconnectDelay = 1;
 
         private Action? onModeChanged;
-        private bool isOpen, modeChangeBegun;
-        private LobbyMode modeBeforeChange;
+        private bool isOpen, sliding;
+
+        // The screen that the selector shows or is sliding to. The end of a slide names the selector's state at that moment,
+        // which may already be another screen's, so only this says which slide has ended.
+        private LobbyMode? shownMode;
 
         /// <summary>A change of screen has ended.</summary>
         public event Action<LobbyMode>? ModeHasChanged;
@@ -182,25 +185,28 @@ public abstract partial class TemplateGameManager
             }
 
             onModeChanged += onChanged;
-            if (ChangingMode && !modeChangeBegun && mode == modeBeforeChange)
-            {
-                // Taken back before the screen began to change, as when a game ends in the frame that its scene came: the
-                // screen stays as it was, so nothing would report an end.
-                Mode = mode;
-                OnModeStateChanged(PanelData.mode.CurrentStateString!);
-                return;
-            }
-
-            if (!ChangingMode)
-                (modeBeforeChange, modeChangeBegun) = (Mode, false);
             (ChangingMode, Mode) = (true, mode);
+
+            // Taken back to the screen that is already shown, as when a game ends before its screen began to slide in: nothing
+            // slides, so nothing would report an end.
+            if (!sliding && shownMode == mode)
+                EndModeChange(mode);
         }
 
-        private void OnModeStateChangeStarted(string state) => modeChangeBegun = true;
+        private void OnModeStateChangeStarted(string state) => (shownMode, sliding) = (PanelData.mode.GetState(state), true);
 
         private void OnModeStateChanged(string state)
         {
+            sliding = false;
+
+            // When it was a slide to another screen, the slide to the current one follows.
             var mode = PanelData.mode.GetState(state);
+            if ((shownMode ?? mode) == mode)
+                EndModeChange(mode);
+        }
+
+        private void EndModeChange(LobbyMode mode)
+        {
             if (mode is LobbyMode.Join or LobbyMode.Custom)
                 CustomMode = mode == LobbyMode.Custom;
 
