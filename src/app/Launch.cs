@@ -16,10 +16,16 @@ public static class Launch
 
     public static DesktopOptions Options => new("Tower Race", typeof(Launch).Assembly.GetName().Version!);
 
+    private static Task? naming;
+
+    /// <summary>Begins to let content name the types of every layer, on another thread, so that it overlaps the window opening.</summary>
+    public static void NameTypes() => naming ??= Task.Run(() => ContentTypes.Register([.. Layers.Select(Assembly.Load)]));
+
     /// <summary>Lets content name the types of every layer, and loads the scene that starts everything else.</summary>
     public static void LoadFirstScene()
     {
-        ContentTypes.Register([.. Layers.Select(Assembly.Load)]);
+        NameTypes();
+        naming!.GetAwaiter().GetResult();
         Scenes.Load(FirstScene);
     }
 }

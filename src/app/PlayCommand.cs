@@ -52,6 +52,7 @@ internal static class PlayCommand
     {
         try
         {
+            Launch.NameTypes();
             using var localHost = new LocalHost(ServerAddress.Local);
             using var host = new DesktopHost(options);
             RoomNetwork.LocateServer = () => server ?? localHost.Ensure();

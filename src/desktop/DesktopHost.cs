@@ -20,6 +20,8 @@ public sealed class DesktopHost : IDisposable
     {
         Font.WarmUp();
         var content = ContentFolder.Locate();
+        var library = new ContentLibrary(content);
+        library.ParseAhead();
         var profile = OpenProfile(options);
         var preferences = new PreferencesFile(profile);
         window = Window.Open(options.Title, options.Size.Width, options.Size.Height);
@@ -39,7 +41,7 @@ public sealed class DesktopHost : IDisposable
                 Haptics = device,
                 Shell = device,
             },
-            new ContentLibrary(content));
+            library);
         Drawing.Renderer = Renderer = new GlRenderer(window);
         speakers = new Speakers();
         signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];

@@ -37,6 +37,28 @@ public sealed class ContentLibrary
             asset.DestroyNow();
     }
 
+    /// <summary>
+    /// Parses every file on another thread, so that loads find them parsed. A file that is not valid is left for its load to
+    /// report. For hosts, while the window opens: the parsed files stay in memory.
+    /// </summary>
+    public void ParseAhead()
+    {
+        ContentFile[] files = [.. Files.Where(file => file.IsYaml)];
+        Task.Run(() =>
+        {
+            foreach (var file in files)
+            {
+                try
+                {
+                    file.Parse();
+                }
+                catch (ContentException)
+                {
+                }
+            }
+        });
+    }
+
     /// <summary>Adds files, which hide those of the same name in earlier sources.</summary>
     public void Mount(IContentSource source)
     {

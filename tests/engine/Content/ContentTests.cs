@@ -108,6 +108,19 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
+    public void Files_parsed_ahead_on_another_thread_load_as_they_would_have_and_an_error_waits_for_its_load()
+    {
+        for (var i = 0; i < 50; i++)
+            host.AddContent($"soup{i}", $"asset: !Recipe {{ size: {i}, next: soup{(i + 1) % 50} }}");
+        host.AddContent("faulty", "template:\n  name: Faulty\n  children: ]");
+
+        Library.ParseAhead();
+        var sizes = Enumerable.Range(0, 50).Select(i => Library.Load<Recipe>($"soup{i}")!.Size);
+        Assert.Equal(Enumerable.Range(0, 50).Select(i => new Vector3(i)), sizes);
+        Assert.StartsWith("faulty.yaml:3: ", Assert.Throws<ContentException>(() => Library.Load<SceneObject>("faulty")).Message);
+    }
+
+    [Fact]
     public void After_an_unload_the_file_and_those_that_refer_to_it_load_afresh()
     {
         host.AddContent("stock", "asset: !Recipe");

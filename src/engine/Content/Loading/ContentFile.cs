@@ -19,9 +19,22 @@ internal sealed class ContentFile(IContentSource source, string path)
 
     public bool IsScene => IsYaml && Section("scene") is not null;
 
-    private YamlMappingNode Document => field ??= Parse();
+    private readonly Lock parsing = new();
+
+    private YamlMappingNode Document
+    {
+        get
+        {
+            lock (parsing)
+                return field ??= Read();
+        }
+    }
 
     public YamlNode? Section(string name) => Document.Entry(name);
+
+    /// <summary>Parses the file unless that has been done. Any thread may call this; a file is parsed once.</summary>
+    /// <exception cref="ContentException">The file is not valid.</exception>
+    public void Parse() => _ = Document;
 
     public ContentException Error(YamlNode at, string problem, Exception? cause = null) => new($"{path}:{at.Start.Line}: {problem}", cause);
 
@@ -41,7 +54,7 @@ internal sealed class ContentFile(IContentSource source, string path)
 
     public string Text(YamlNode node) => (node as YamlScalarNode)?.Value ?? throw Error(node, "expected a single value");
 
-    private YamlMappingNode Parse()
+    private YamlMappingNode Read()
     {
         var stream = new YamlStream();
         try
