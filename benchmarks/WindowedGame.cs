@@ -45,7 +45,7 @@ internal static class WindowedGame
         using var emptyProfile = new TemporaryFolder();
         var address = ServerAddress.TryParse(server, out var parsed) ? parsed : throw new ArgumentException(server);
         JsonDotNetHelper.RegisterType<Tripwire>();
-        Launch.NameTypes();
+        Launch.Prepare();
         using var host = new DesktopHost(Launch.Options with { Profile = profile ?? emptyProfile.Path, Paced = false });
         RoomNetwork.LocateServer = () => address;
         Launch.LoadFirstScene();

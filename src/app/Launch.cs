@@ -1,5 +1,6 @@
 using System.Reflection;
 using Desktop;
+using Template;
 
 namespace TowerRace;
 
@@ -18,13 +19,23 @@ public static class Launch
 
     private static Task? naming;
 
-    /// <summary>Begins to let content name the types of every layer, on another thread, so that it overlaps the window opening.</summary>
-    public static void NameTypes() => naming ??= Task.Run(() => ContentTypes.Register([.. Layers.Select(Assembly.Load)]));
+    /// <summary>
+    /// Begins what the first scene needs, on other threads, so that it overlaps the window opening: the names of every layer's
+    /// types for content, and the save game's text form.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (naming is not null)
+            return;
+
+        naming = Task.Run(() => ContentTypes.Register([.. Layers.Select(Assembly.Load)]));
+        TemplateSaveGameManager.WarmUp();
+    }
 
     /// <summary>Lets content name the types of every layer, and loads the scene that starts everything else.</summary>
     public static void LoadFirstScene()
     {
-        NameTypes();
+        Prepare();
         naming!.GetAwaiter().GetResult();
         Scenes.Load(FirstScene);
     }

@@ -52,7 +52,7 @@ internal static class PlayCommand
     {
         try
         {
-            Launch.NameTypes();
+            Launch.Prepare();
             using var localHost = new LocalHost(ServerAddress.Local);
             using var host = new DesktopHost(options);
             RoomNetwork.LocateServer = () => server ?? localHost.Ensure();

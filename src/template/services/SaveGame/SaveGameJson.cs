@@ -13,6 +13,9 @@ internal static class SaveGameJson
 
     public static string Write(object value) => JsonConvert.SerializeObject(value, Settings);
 
+    /// <summary>Writes and reads a small dictionary, so that the serialiser's first use is over before a save game needs it.</summary>
+    public static void Rehearse() => Read(Write(new Dictionary<string, object?> { ["number"] = 1, ["text"] = "" }), out _);
+
     /// <summary>Writes every character beyond ASCII as an escape.</summary>
     public static string WriteAscii(object value) => JsonConvert.SerializeObject(
         value, new JsonSerializerSettings(Settings) { StringEscapeHandling = StringEscapeHandling.EscapeNonAscii });

@@ -36,6 +36,9 @@ public sealed partial class TemplateSaveGameManager : SaveGameManager
         base.Save();
     }
 
+    /// <summary>For hosts: has the save game's text form made ready on another thread, while the window opens.</summary>
+    public static void WarmUp() => Task.Run(SaveGameJson.Rehearse);
+
     public void Load(bool firstSession)
     {
         if (Device.Preferences[ContentsKey] is { } stored)
