@@ -38,8 +38,8 @@ public sealed class ContentLibrary
     }
 
     /// <summary>
-    /// Parses every file on another thread, so that loads find them parsed. A file that is not valid is left for its load to
-    /// report. For hosts, while the window opens: the parsed files stay in memory.
+    /// Parses every file on another thread, so that loads find them parsed. A file that cannot be read or is not valid is left
+    /// for its load to report. For hosts, while the window opens: the parsed files stay in memory.
     /// </summary>
     public void ParseAhead()
     {
@@ -52,8 +52,9 @@ public sealed class ContentLibrary
                 {
                     file.Parse();
                 }
-                catch (ContentException)
+                catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
                 {
+                    // Reported when the file is loaded.
                 }
             }
         });
