@@ -48,9 +48,10 @@ name_missing_packages() {
 }
 
 # Builds a project in Release, silently unless that fails.
+# Further arguments go to dotnet build.
 build_quietly() {
   local output
-  if ! output=$(dotnet build "$1" -c Release -v quiet 2>&1); then
+  if ! output=$(dotnet build "$1" -c Release -v quiet "${@:2}" 2>&1); then
     echo "$output" >&2
     exit 1
   fi
