@@ -10,7 +10,8 @@ internal static class RoomsBenchmark
 {
     private const int Clients = 1000;
     private const int RoomSize = 5;
-    private const int Threads = 2;
+    // Enough that the clients' own reading adds little to the delay measured, which is the server's.
+    private const int Threads = 4;
     private const double WarmUpSeconds = 4;
     private const double MeasuredSeconds = 10;
     private const double DrainSeconds = 1;

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using LiteNetLib;
 
 namespace Rooms.Tests;
 
@@ -73,4 +75,39 @@ public sealed class ConnectionTests : RoomsFixture
     [InlineData("host:-1", false)]
     public void An_address_is_a_host_and_a_port(string text, bool valid) =>
         Assert.Equal(valid ? text : null, ServerAddress.TryParse(text, out var address) ? address.ToString() : null);
+
+    [Fact]
+    public void Poses_are_taken_only_from_the_server()
+    {
+        LiteNetPeer? client = null;
+        var listener = new EventBasedLiteNetListener();
+        listener.ConnectionRequestEvent += request => request.Accept();
+        listener.PeerConnectedEvent += peer => client = peer;
+        var (server, stranger) = (Wire.CreateTransport(listener), Wire.CreateTransport(new EventBasedLiteNetListener()));
+        server.UnsyncedEvents = true;
+        try
+        {
+            server.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
+            stranger.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
+            var link = Own(new ServerLink(new("127.0.0.1", server.LocalPort)));
+            Until(() => client is not null);
+
+            Wire.Send(stranger, client!, [new PoseUpdate(1, 1, Pose.Origin)]);
+            Wire.Send(server, client!, [new PoseUpdate(1, 2, Pose.Origin)]);
+            List<double> taken = [];
+            Until(() =>
+            {
+                while (link.TryTakePose(out var pose))
+                    taken.Add(pose.Update.Time);
+                return taken.Count > 0;
+            });
+            Wait(0.1);
+            Assert.Equal([2], taken);
+        }
+        finally
+        {
+            server.Stop();
+            stranger.Stop();
+        }
+    }
 }

@@ -89,6 +89,23 @@ public sealed class RoomTests : RoomsFixture
     }
 
     [Fact]
+    public void Poses_that_fill_more_than_a_datagram_all_arrive_in_order()
+    {
+        Gather(1);
+        var (sender, watcher) = (JoinBare(), JoinBare());
+        var own = SpawnView.Id(sender.Actor, 1);
+        Exchange(sender, new SpawnView(own, false, "runner", Pose.Origin, []));
+        List<double> seen = [];
+        watcher.PoseReceived += pose => seen.Add(pose.Time);
+
+        var poses = Enumerable.Range(0, 2 * Wire.PosesPerDatagram + 1).Select(time => new PoseUpdate(own, time, Pose.Origin)).ToArray();
+        foreach (var some in poses.Chunk(Wire.PosesPerDatagram / 2))
+            sender.Peer.Send(some);
+        Until(() => seen.Count >= poses.Length);
+        Assert.Equal(poses.Select(pose => pose.Time), seen);
+    }
+
+    [Fact]
     public void The_longest_standing_player_becomes_master_and_takes_over_the_views_of_the_room()
     {
         var clients = Gather(3);

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using LiteNetLib;
@@ -10,12 +11,15 @@ namespace Rooms.Protocol;
 /// <summary>How messages and poses become bytes, and the transport settings that both ends share.</summary>
 public static class Wire
 {
-    public const byte Version = 1;
+    public const byte Version = 2;
 
     /// <summary>Real time without a packet after which the other end counts as gone.</summary>
     public const int TimeoutMilliseconds = 5000;
 
     private const int DatagramBytes = 1200;
+
+    /// <summary>As many updates as fit one datagram, after the transport's header.</summary>
+    public static readonly int PosesPerDatagram = (DatagramBytes - 1) / Unsafe.SizeOf<PoseUpdate>();
 
     private static readonly MessagePackSerializerOptions Options = MessagePackSerializerOptions.Standard
         .WithSecurity(MessagePackSecurity.UntrustedData)
@@ -64,8 +68,17 @@ public static class Wire
     public static void Send(this LiteNetPeer peer, IMessage message) =>
         peer.Send(Encode(message), DeliveryMethod.ReliableOrdered);
 
+    /// <summary>A client's poses go on its connection, and wait for the transport's next update.</summary>
     public static void Send(this LiteNetPeer peer, ReadOnlySpan<PoseUpdate> poses) =>
         peer.Send(MemoryMarshal.AsBytes(poses), DeliveryMethod.Unreliable);
+
+    /// <summary>The server's poses leave at once, outside the connection; see <see cref="IsFromServer"/>.</summary>
+    public static void Send(LiteNetManager transport, LiteNetPeer to, ReadOnlySpan<PoseUpdate> poses) =>
+        transport.SendUnconnectedMessage(MemoryMarshal.AsBytes(poses), to);
+
+    /// <summary>Whether a datagram from outside the connection came from the server that the connection is to.</summary>
+    public static bool IsFromServer(IPEndPoint sender, LiteNetPeer? server) =>
+        server is not null && sender.Port == server.Port && sender.Address.Equals(server.Address);
 
     // Left to itself the transport prints a line for every bad packet, so anyone could fill the log.
     private sealed class Silence : INetLogger

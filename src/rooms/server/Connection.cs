@@ -19,6 +19,7 @@ internal sealed class Connection(LiteNetPeer peer, Origin origin, ServerLimits l
     public Allowance Messages { get; } = new(limits.Messages);
     public Allowance Poses { get; } = new(limits.Poses);
     public Member? Member { get; set; }
+    public PendingPoses PendingPoses { get; } = new();
 
     /// <summary>Set once the client has been told to go: when it is cut off, should it stay.</summary>
     public double? CutOffAt { get; set; }

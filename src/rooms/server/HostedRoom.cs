@@ -84,14 +84,14 @@ internal sealed class HostedRoom
     }
 
     /// <summary>A pose may overtake its view's arrival or outlive it, so a stray one is dropped in silence.</summary>
-    public void Relay(Member sender, in PoseUpdate pose)
+    public void Relay(Member sender, in PoseUpdate pose, PoseOutbox outbox, double now)
     {
         if (!Owns(sender, pose.View))
             return;
         foreach (var member in members)
         {
             if (member.Actor != sender.Actor)
-                member.Connection.Peer.Send([pose]);
+                outbox.Add(member.Connection, pose, now);
         }
     }
 

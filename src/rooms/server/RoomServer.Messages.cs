@@ -21,12 +21,13 @@ public sealed partial class RoomServer
     {
         if (poses.IsEmpty)
             Dismiss(connection, DisconnectCause.BadMessage);
-        if (connection.Member is not { } member || !connection.Poses.TrySpend(Now, poses.Length))
+        var now = Now;
+        if (connection.Member is not { } member || !connection.Poses.TrySpend(now, poses.Length))
             return;
         foreach (ref readonly var pose in poses)
         {
             if (pose.IsValid())
-                member.Room.Relay(member, pose);
+                member.Room.Relay(member, pose, outbox, now);
         }
     }
 

@@ -9,9 +9,9 @@ namespace Rooms.Server;
 /// <summary>The room service. One thread of its own does everything, which is what puts a room's messages in one order.</summary>
 public sealed partial class RoomServer : IDisposable
 {
-    // A datagram costs far more than its bytes, and all that one tick has for a client leaves as one. A shorter tick
-    // costs more processor time, a longer one more delay.
-    private const int TickMilliseconds = 10;
+    // Arrivals are read, and poses sent, every millisecond or so; the transport's own update of every connection, which
+    // sends messages and keeps connections alive, is dearer and comes once a tick.
+    private const double TickSeconds = 0.01;
     private const double LongestTickSeconds = 0.5;
     private const double FarewellSeconds = 1;
     private const double SweepSeconds = 10;
@@ -20,6 +20,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly Action<string> log;
     private readonly Matchmaker matchmaker;
     private readonly LiteNetManager transport;
+    private readonly PoseOutbox outbox;
     private readonly List<Connection> connections = [];
     private readonly Dictionary<IPAddress, Origin> origins = [];
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -39,6 +40,7 @@ public sealed partial class RoomServer : IDisposable
         transport = Wire.CreateTransport(new Listener(this));
         transport.MaxPacketPerManualReceive = 4096;
         transport.PacketPoolSize = 8192;
+        outbox = new(transport);
         if (BindError(endPoint) is { } error)
             throw new IOException($"Cannot listen on {listen}: {error}.");
         if (!transport.StartInManualMode(endPoint.Address, IPAddress.IPv6None, endPoint.Port))
@@ -87,14 +89,17 @@ public sealed partial class RoomServer : IDisposable
         var last = Now;
         while (!stopping)
         {
-            var now = Now;
             transport.PollEvents();
-
-            // Time for which the server itself stood still is not held against its clients.
-            transport.ManualUpdate((float)(Math.Min(now - last, LongestTickSeconds) * 1000));
-            last = now;
-            Police(now);
-            Thread.Sleep(Math.Max(0, TickMilliseconds - (int)((Now - now) * 1000)));
+            var now = Now;
+            outbox.SendDue(now);
+            if (now - last >= TickSeconds)
+            {
+                // Time for which the server itself stood still is not held against its clients.
+                transport.ManualUpdate((float)(Math.Min(now - last, LongestTickSeconds) * 1000));
+                last = now;
+                Police(now);
+            }
+            Thread.Sleep(1);
         }
 
         foreach (var connection in connections)

@@ -17,6 +17,7 @@ public sealed class WireClient : ILiteNetEventListener, IDisposable
         transport = Wire.CreateTransport(this);
         transport.DisconnectTimeout = transport.MaxConnectAttempts = int.MaxValue;
         transport.MaxFragmentsCount = ushort.MaxValue;
+        transport.UnconnectedMessagesEnabled = true;
         transport.StartInManualMode(IPAddress.Loopback, IPAddress.IPv6None, 0);
         Peer = transport.Connect(server.Resolve(), greeting ?? Wire.Greeting);
     }
@@ -56,15 +57,16 @@ public sealed class WireClient : ILiteNetEventListener, IDisposable
             ? (DisconnectCause)disconnectInfo.AdditionalData.GetByte()
             : DisconnectCause.TimedOut;
 
+    void ILiteNetEventListener.OnNetworkReceiveUnconnected(IPEndPoint sender, NetPacketReader reader, UnconnectedMessageType type)
+    {
+        if (!Wire.IsFromServer(sender, Peer))
+            return;
+        foreach (var pose in Wire.DecodePoses(reader.GetRemainingBytesSpan()))
+            PoseReceived?.Invoke(pose);
+    }
+
     void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod)
     {
-        if (deliveryMethod == DeliveryMethod.Unreliable)
-        {
-            foreach (var pose in Wire.DecodePoses(reader.GetRemainingBytesSpan()))
-                PoseReceived?.Invoke(pose);
-            return;
-        }
-
         var message = Wire.Decode(reader.GetRemainingBytesMemory());
         Received.Add(message!);
         Actor = (message as RoomJoined)?.Actor ?? Actor;

@@ -88,14 +88,15 @@ internal sealed class ServerLink : ILiteNetEventListener, IDisposable
             AskTime();
     }
 
+    // Poses come from outside the connection, so the address is all that says they are the server's.
+    void ILiteNetEventListener.OnNetworkReceiveUnconnected(IPEndPoint sender, NetPacketReader reader, UnconnectedMessageType type)
+    {
+        if (Wire.IsFromServer(sender, server))
+            ReceivePoses(Wire.DecodePoses(reader.GetRemainingBytesSpan()));
+    }
+
     void ILiteNetEventListener.OnNetworkReceive(LiteNetPeer peer, NetPacketReader reader, DeliveryMethod deliveryMethod)
     {
-        if (deliveryMethod == DeliveryMethod.Unreliable)
-        {
-            ReceivePoses(Wire.DecodePoses(reader.GetRemainingBytesSpan()));
-            return;
-        }
-
         switch (Wire.Decode(reader.GetRemainingBytesMemory()))
         {
             case null:
@@ -137,6 +138,7 @@ internal sealed class ServerLink : ILiteNetEventListener, IDisposable
                 return;
             transport = Wire.CreateTransport(this);
             transport.UnsyncedEvents = true;
+            transport.UnconnectedMessagesEnabled = true;
             transport.ReconnectDelay = 100;
             transport.MaxConnectAttempts = Wire.TimeoutMilliseconds / transport.ReconnectDelay;
 
