@@ -21,7 +21,7 @@ public sealed partial class RoomServer
     {
         if (poses.IsEmpty)
             Dismiss(connection, DisconnectCause.BadMessage);
-        var now = Now;
+        var now = posesHeardAt = Now;
         if (connection.Member is not { } member || !connection.Poses.TrySpend(now, poses.Length))
             return;
         foreach (ref readonly var pose in poses)

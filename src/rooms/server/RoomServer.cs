@@ -9,9 +9,11 @@ namespace Rooms.Server;
 /// <summary>The room service. One thread of its own does everything, which is what puts a room's messages in one order.</summary>
 public sealed partial class RoomServer : IDisposable
 {
-    // Arrivals are read, and poses sent, every millisecond or so; the transport's own update of every connection, which
-    // sends messages and keeps connections alive, is dearer and comes once a tick.
+    // While poses come in, arrivals are read, and poses sent, every millisecond or so; the transport's own update of every
+    // connection, which sends messages and keeps connections alive, is dearer and comes once a tick. Without poses for a
+    // while the server only wakes for the tick, so that one which a game hosts costs next to nothing on the join screen.
     private const double TickSeconds = 0.01;
+    private const double QuietSeconds = 0.2;
     private const double LongestTickSeconds = 0.5;
     private const double FarewellSeconds = 1;
     private const double SweepSeconds = 10;
@@ -27,6 +29,7 @@ public sealed partial class RoomServer : IDisposable
     private readonly Thread thread;
     private volatile bool stopping;
     private double nextSweep;
+    private double posesHeardAt = double.NegativeInfinity;
 
     /// <summary>Starts listening; port 0 takes any free one. The log is called on the server's thread.</summary>
     /// <exception cref="IOException">The address cannot be listened on; the message is fit to show.</exception>
@@ -99,7 +102,8 @@ public sealed partial class RoomServer : IDisposable
                 last = now;
                 Police(now);
             }
-            Thread.Sleep(1);
+            var untilTick = (int)Math.Ceiling((last + TickSeconds - Now) * 1000);
+            Thread.Sleep(now - posesHeardAt < QuietSeconds ? 1 : Math.Max(1, untilTick));
         }
 
         foreach (var connection in connections)
