@@ -35,7 +35,7 @@ public sealed unsafe partial class GlRenderer
         gl.DepthMask(true);
         while (next < list.Count && !list[next].IsTransparent)
             next++;
-        DrawOpaque(list, next, pass.HasLamps, mirrored);
+        DrawOpaque(list, next, pass.Lamps, mirrored);
 
         // The sky comes after what hides it, so that no pixel is shaded twice.
         gl.DepthMask(false);
@@ -44,7 +44,7 @@ public sealed unsafe partial class GlRenderer
 
         gl.Enable(EnableCap.Blend);
         for (; next < list.Count; next++)
-            Draw(list[next], pass.HasLamps, mirrored);
+            Draw(list[next], pass.Lamps, mirrored);
     }
 
     private void DrawOverViewport(ShaderProgram program)
@@ -61,7 +61,7 @@ public sealed unsafe partial class GlRenderer
     /// Software rendering copies all that pixels know, tens of kilobytes, whenever either changes; the depth test keeps the
     /// picture as it would be in the list's order.
     /// </summary>
-    private void DrawOpaque(DrawList list, int count, bool lamps, bool mirrored)
+    private void DrawOpaque(DrawList list, int count, int lamps, bool mirrored)
     {
         var runs = 0;
         for (var i = 0; i < count; i++)
@@ -86,10 +86,10 @@ public sealed unsafe partial class GlRenderer
         }
     }
 
-    private static Variant VariantOf(in DrawItem item, bool lamps)
+    private static Variant VariantOf(in DrawItem item, int lamps)
     {
         var (shader, isMesh) = (item.Material.Shader, item.Geometry is Geometry<MeshVertex>);
-        return new Variant(isMesh, shader, item.Texture is not null, lamps && shader == Shader.Lit)
+        return new Variant(isMesh, shader, item.Texture is not null, shader == Shader.Lit ? lamps : 0)
         {
             DistanceField = !isMesh && item.Texture?.DistanceRange > 0,
             TwoSided = isMesh && item.Material.DoubleSided && shader == Shader.Lit,
@@ -98,7 +98,7 @@ public sealed unsafe partial class GlRenderer
 
     private static bool IsCulled(in DrawItem item) => item.Geometry is Geometry<MeshVertex> && !item.Material.DoubleSided;
 
-    private void Draw(in DrawItem item, bool lamps, bool mirrored)
+    private void Draw(in DrawItem item, int lamps, bool mirrored)
     {
         var (first, count) = item.Indices.GetOffsetAndLength(item.Geometry.Indices.Length);
         if (count == 0)
@@ -118,6 +118,7 @@ public sealed unsafe partial class GlRenderer
             SecondColour = (isMesh ? material.Emission : material.SecondaryColour * tint).ToVector(),
             Settings = new Vector4(isMesh ? material.Gloss : range, material.Rim, material.Orientation, material.Additive ? 0 : 1),
             Clip = new Vector4(clip.X, clip.Y, clip.XMax, clip.YMax),
+            Normals = material.Shader == Shader.Lit && isMesh ? new ItemUniforms.NormalTurn(model) : default,
         };
         gl.Uniform4(program.Item, ItemUniforms.Vectors, (float*)&uniforms);
         var emission = isMesh && item.Texture is not null ? uniforms.SecondColour : Vector4.Zero;
@@ -174,8 +175,11 @@ public sealed unsafe partial class GlRenderer
             gl.Disable(feature);
     }
 
-    /// <summary>What decides a shader's switches. Software rendering pays for every branch, taken or not.</summary>
-    private readonly record struct Variant(bool IsMesh, Shader Shader, bool Textured, bool Lamps)
+    /// <summary>
+    /// What decides a shader's switches. Software rendering pays for every branch, taken or not, and every corner of a lit
+    /// mesh for each of the <see cref="Lamps"/> that it reckons with.
+    /// </summary>
+    private readonly record struct Variant(bool IsMesh, Shader Shader, bool Textured, int Lamps)
     {
         public bool DistanceField { get; init; }
 
@@ -186,7 +190,7 @@ public sealed unsafe partial class GlRenderer
             gl,
             IsMesh ? "mesh" : "ui",
             Textured ? "TEXTURED" : null,
-            Lamps ? "LAMPS" : null,
+            Lamps > 0 ? $"LAMPS {Lamps}" : null,
             DistanceField ? "FIELD" : null,
             TwoSided ? "TWO_SIDED" : null,
             Shader switch

@@ -7,7 +7,8 @@ namespace Desktop;
 [StructLayout(LayoutKind.Sequential)]
 internal readonly struct PassUniforms
 {
-    private const int MostLamps = 4;
+    /// <summary>As many as the shaders' block has room for.</summary>
+    public const int MostLamps = 4;
 
     private readonly Matrix4x4 viewProjection;
     private readonly Vector4 eye, backwards, towardsSun = new(0, 1, 0, 0);
@@ -52,7 +53,17 @@ internal readonly struct PassUniforms
         }
     }
 
-    public bool HasLamps => lampPlaces[0].W > 0;
+    /// <summary>How many of the lamps are in use; they come first.</summary>
+    public int Lamps
+    {
+        get
+        {
+            var count = 0;
+            while (count < MostLamps && lampPlaces[count].W > 0)
+                count++;
+            return count;
+        }
+    }
 
     [InlineArray(MostLamps)]
     private struct LampValues

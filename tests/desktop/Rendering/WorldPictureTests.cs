@@ -68,9 +68,7 @@ public sealed class WorldPictureTests : IDisposable
     [Fact]
     public void Lights_brighten_the_side_that_faces_them()
     {
-        var ball = Add<MeshRenderer>(Vector3.Forward * 3);
-        (ball.Mesh, ball.Tint) = (new SphereMesh { Radius = 0.9f }, new Colour(0.5f, 0.5f, 0.5f));
-        Add<DirectionalLight>().Transform.EulerAngles = new Vector3(0, 90, 0);
+        SunlitBall();
         var sunlit = display.Capture();
 
         var lamp = Add<PointLight>(new Vector3(2, 0, 2));
@@ -82,6 +80,24 @@ public sealed class WorldPictureTests : IDisposable
         Assert.InRange(lamplit[155, 100].R - sunlit[155, 100].R, 0.15f, 0.5f);
         Assert.Equal(sunlit[155, 100].G, lamplit[155, 100].G, 0.01f);
         AssertNear(sunlit[30, 100], lamplit[30, 100]);
+
+        // Each lamp counts, however many there are.
+        var second = Add<PointLight>(new Vector3(-2, 0, 2));
+        (second.Colour, second.Range) = (Blue, 6);
+        var twice = display.Capture();
+        Assert.InRange(twice[45, 100].B - lamplit[45, 100].B, 0.15f, 0.5f);
+        Assert.Equal(lamplit[155, 100].R, twice[155, 100].R, 0.01f);
+    }
+
+    [Fact]
+    public void A_mirrored_mesh_is_lit_from_the_same_side()
+    {
+        var ball = SunlitBall();
+        var plain = display.Capture();
+
+        ball.Transform.LocalScale = new Vector3(-1, 1, 1);
+        AssertNear(plain[45, 100], display.Capture()[45, 100]);
+        AssertNear(plain[155, 100], display.Capture()[155, 100]);
     }
 
     [Fact]
@@ -204,6 +220,15 @@ public sealed class WorldPictureTests : IDisposable
 
     private static T Add<T>(Vector3 position = default) where T : Component =>
         new SceneObject(typeof(T).Name) { Transform = { Position = position } }.AddComponent<T>();
+
+    /// <summary>A grey ball in front of the camera, in sunlight from the left.</summary>
+    private static MeshRenderer SunlitBall()
+    {
+        var ball = Add<MeshRenderer>(Vector3.Forward * 3);
+        (ball.Mesh, ball.Tint) = (new SphereMesh { Radius = 0.9f }, new Colour(0.5f, 0.5f, 0.5f));
+        Add<DirectionalLight>().Transform.EulerAngles = new Vector3(0, 90, 0);
+        return ball;
+    }
 
     private static MeshRenderer Card(Colour colour, float depth, float size = 1)
     {

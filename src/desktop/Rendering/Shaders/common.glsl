@@ -20,12 +20,13 @@ layout(std140) uniform Pass {
 };
 
 // What a draw call sets, in one array so that it takes one call; laid out as ItemUniforms is. Only corners read it.
-uniform vec4 item[8];
+uniform vec4 item[11];
 #define model mat4(item[0], item[1], item[2], item[3])
 #define colour item[4]
 #define secondColour item[5] // a lit surface's emission, or the far end of a gradient
 #define settings item[6]     // gloss or a distance field's range, rim, gradient orientation, 0 if additive
 #define clip item[7]         // the lowest and highest corner of the area that an interface item is drawn in
+#define normalTurn mat3(item[8].xyz, item[9].xyz, item[10].xyz) // turns a lit mesh's normals, but leaves their length
 
 // What pixels need of a draw call; laid out as PixelUniforms is. Software rendering copies all that pixels know, tens of
 // kilobytes, each time that one of their uniforms changes, so this is kept apart from what changes with every draw call.

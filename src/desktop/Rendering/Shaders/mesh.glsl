@@ -37,7 +37,7 @@ vec4 light(vec3 n, vec3 towardsEye) {
   float facing = max(dot(n, towardsEye), 0.0);
   light *= 1.0 + 0.2 * facing * (1.0 - sunny);
 #ifdef LAMPS
-  for (int i = 0; i < 4; i++) {
+  for (int i = 0; i < LAMPS; i++) {
     vec3 towardsLamp = lampPlaces[i].xyz - eye.xyz - fromEye;
     float reach = max(1.0 - length(towardsLamp) * lampPlaces[i].w, 0.0);
     light += lampColours[i].rgb * (reach * reach * max(dot(n, normalize(towardsLamp)), 0.0));
@@ -70,10 +70,7 @@ void main() {
   vec4 surface = vec4(tint.rgb * tint.a, tint.a);
   vec4 lit = vec4(1.0, 1.0, 1.0, 0.0), litBehind = lit;
 #ifdef LIT
-  // The cofactors keep normals upright under uneven scale, and the determinant's sign under a mirroring one.
-  mat3 m = mat3(model);
-  mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
-  vec3 normal = normalize(cofactors * vertexNormal) * (dot(m[0], cofactors[0]) < 0.0 ? -1.0 : 1.0);
+  vec3 normal = normalize(normalTurn * vertexNormal);
   vec3 towardsEye = mix(-normalize(fromEye), backwards.xyz, backwards.w);
   lit = light(normal, towardsEye);
 #ifdef TWO_SIDED
