@@ -5,10 +5,19 @@ public static class Rotations
 {
     public static Quaternion FromEuler(float x, float y, float z) => FromEuler(new Vector3(x, y, z));
 
+    /// <remarks>
+    /// Worked out with scalar sines here: the framework's own version runs generic vector code that no ahead-of-time image
+    /// holds, so that every animated turn went through unoptimised code until the runtime got round to compiling it.
+    /// </remarks>
     public static Quaternion FromEuler(Vector3 degrees)
     {
-        var radians = degrees * Scalars.DegreesToRadians;
-        return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+        var half = degrees * (Scalars.DegreesToRadians / 2);
+        var ((sinX, cosX), (sinY, cosY), (sinZ, cosZ)) = (MathF.SinCos(half.X), MathF.SinCos(half.Y), MathF.SinCos(half.Z));
+        return new Quaternion(
+            cosY * sinX * cosZ + sinY * cosX * sinZ,
+            sinY * cosX * cosZ - cosY * sinX * sinZ,
+            cosY * cosX * sinZ - sinY * sinX * cosZ,
+            cosY * cosX * cosZ + sinY * sinX * sinZ);
     }
 
     /// <summary>The Euler angles, each from 0 to below 360.</summary>
