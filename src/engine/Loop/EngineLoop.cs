@@ -12,6 +12,9 @@ public static class EngineLoop
 
     public static bool IsRunning { get; private set; }
 
+    /// <summary>Counts the starts, so that work begun on another thread in one run can tell that it has ended.</summary>
+    public static int Run { get; private set; }
+
     public static bool IsPaused { get; private set; }
 
     public static void Start(DeviceServices device, ContentLibrary content)
@@ -20,6 +23,7 @@ public static class EngineLoop
             throw new InvalidOperationException("The engine is already running.");
 
         IsRunning = true;
+        Run++;
         Posted.Clear();
         Device.Services = device;
         ContentLibrary.Main = content;
@@ -57,6 +61,16 @@ public static class EngineLoop
 
     /// <summary>Runs an action on the main thread as the next frame begins. Any thread may call this.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
+
+    /// <summary>
+    /// As <see cref="Post(Action)"/>, for work begun in <paramref name="run"/>: once that run has stopped, the action is
+    /// dropped, since what it would finish belongs to a world that is gone.
+    /// </summary>
+    public static void Post(int run, Action action) => Posted.Enqueue(() =>
+    {
+        if (run == Run)
+            action();
+    });
 
     /// <summary>Tells the components that the application has gone to the background or come back. Frames may go on.</summary>
     public static void SetPaused(bool paused)

@@ -14,6 +14,9 @@ public sealed class WebFetch : IWaitable, IDisposable
 
     private readonly CancellationTokenSource cancellation;
 
+    // The engine's run that the fetch began in; a worker that ends after it has stopped finishes nothing.
+    private readonly int run;
+
     // The worker touches the file only under this lock, so the file is free the moment that Abort returns.
     private readonly Lock sinkGate = new();
     private Stream? sink;
@@ -22,6 +25,7 @@ public sealed class WebFetch : IWaitable, IDisposable
     {
         Url = url;
         cancellation = new CancellationTokenSource(limits.TotalTime);
+        run = EngineLoop.Run;
         EngineLoop.Stopped += Abort;
         _ = Task.Run(() => RunAsync(path, limits));
     }
@@ -75,12 +79,13 @@ public sealed class WebFetch : IWaitable, IDisposable
 
             await ReceiveAsync(body, path, limits, silence);
             var bytes = (sink as MemoryStream)?.ToArray() ?? [];
-            EngineLoop.Post(() => Finish(null, bytes));
+            EngineLoop.Post(run, () => Finish(null, bytes));
         }
         catch (Exception error)
         {
             CloseSink();
-            EngineLoop.Post(() => Finish(error is OperationCanceledException ? "The request timed out." : error.Message, []));
+            var message = error is OperationCanceledException ? "The request timed out." : error.Message;
+            EngineLoop.Post(run, () => Finish(message, []));
         }
     }
 

@@ -101,6 +101,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Work_posted_for_a_run_of_the_engine_waits_for_its_next_frame_and_is_dropped_once_the_run_stops()
+    {
+        var run = EngineLoop.Run;
+        EngineLoop.Post(run, () => log.Add("first run"));
+        Assert.Empty(log);
+        host.Step();
+        AssertLog("first run");
+
+        host.Dispose();
+        using var next = new HeadlessHost();
+        EngineLoop.Post(run, () => log.Add("first run, late"));
+        EngineLoop.Post(EngineLoop.Run, () => log.Add("second run"));
+        next.Step();
+        AssertLog("second run");
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_or_the_local_pose_and_refuses_cycles()
     {
         var (parent, child) = (new SceneObject("parent").Transform, new SceneObject("child").Transform);
