@@ -7,8 +7,7 @@ namespace Desktop;
 [StructLayout(LayoutKind.Sequential)]
 internal readonly struct PassUniforms
 {
-    /// <summary>As many as the shaders' block has room for.</summary>
-    public const int MostLamps = 4;
+    private const int MostLamps = 4;
 
     private readonly Matrix4x4 viewProjection;
     private readonly Vector4 eye, backwards, towardsSun = new(0, 1, 0, 0);
