@@ -56,3 +56,22 @@ build_quietly() {
     exit 1
   fi
 }
+
+# Builds the game in Release unless nothing that goes into it has changed since the last build of it that succeeded, so
+# that an unchanged tree opens the game at once. Content is read where it stands, so only the code and the build files
+# count. A change made while a build runs is newer than the mark that the build leaves, so the next start builds again.
+build_game() {
+  local root=$1 program=$1/artifacts/bin/TowerRace/release/TowerRace.dll mark=$1/artifacts/game.built
+  if [[ -f $program && -f $mark ]] &&
+    [[ -z $(find "$root/src" "$root"/Directory.*.props "$root"/Directory.*.targets -newer "$mark" -print -quit 2>/dev/null) ]]; then
+    return 0
+  fi
+
+  mkdir -p "$root/artifacts"
+  # Each start marks its own build, since two games may be started, and built, at once.
+  touch "$mark.$$"
+  # shellcheck disable=SC2064 # the mark's name is fixed now, while it is known
+  trap "rm -f $(printf %q "$mark.$$")" EXIT
+  build_quietly "$root/src/app"
+  mv "$mark.$$" "$mark"
+}
