@@ -27,8 +27,10 @@ public sealed class SlotTests : IDisposable
         Assert.Equal(1, slot.Value);
 
         Assert.False(canvas.disabled.Assigned);
-        Assert.StartsWith(
-            "Value has not been set.", Assert.Throws<InvalidOperationException>(() => canvas.disabled.Value).Message);
+        Assert.Equal(
+            "Value has not been set. Either use the element's default value or check the value of 'Assigned' "
+            + "to see is a value is set",
+            Assert.Throws<InvalidOperationException>(() => canvas.disabled.Value).Message);
     }
 
     [Fact]
