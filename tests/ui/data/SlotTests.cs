@@ -68,9 +68,14 @@ public sealed class SlotTests : IDisposable
         Assert.False(slot.AcquireChanged());
         slot.Value = 5;
         slot.Unset();
-
         Assert.Equal(["assigned 0 0", "set 0", "assigned 0 5", "changed 0 5", "assigned 5 0", "changed 5 0", "unset"], log);
         Assert.True(slot.AcquireChanged());
+
+        // The write step alone puts nothing in force.
+        log.Clear();
+        slot.Assign(7);
+        Assert.Equal(["assigned 0 7", "changed 0 7"], log);
+        Assert.False(slot.Assigned);
     }
 
     [Fact]
