@@ -17,16 +17,23 @@ public sealed class BounceTests : IDisposable
         node.finishedAction += () => finishes++;
     }
 
+    private ClipAnimation Clips => prize.RequireComponent<ClipAnimation>();
+
+    private static string ClipName(Animation kind) => "animation_bounce_" + kind.ToString().ToLowerInvariant();
+
     private bool IsAtRest => prize.LocalScale == Vector3.One && prize.LocalRotation == Quaternion.Identity;
 
     [Fact]
     public void Every_kind_moves_its_object_comes_to_rest_and_reports_its_end()
     {
-        foreach (var kind in Enum.GetValues<Animation>()[1..])
+        var kinds = Enum.GetValues<Animation>()[1..];
+        Assert.All(kinds, kind => Assert.NotNull(Clips[ClipName(kind)]));
+        foreach (var kind in kinds)
         {
             (finishes, node.animation.Value) = (0, kind);
             ui.Host.Step(6);
             Assert.False(IsAtRest, $"{kind}");
+            Assert.Same(Clips[ClipName(kind)], Clips.Playing);
 
             ui.Host.StepSeconds(1);
             Assert.Equal((kind, true, 1), (kind, IsAtRest, finishes));

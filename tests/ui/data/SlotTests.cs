@@ -27,8 +27,10 @@ public sealed class SlotTests : IDisposable
         Assert.Equal(1, slot.Value);
 
         Assert.False(canvas.disabled.Assigned);
-        Assert.StartsWith(
-            "Value has not been set.", Assert.Throws<InvalidOperationException>(() => canvas.disabled.Value).Message);
+        Assert.Equal(
+            "Value has not been set. Either use the element's default value or check the value of 'Assigned' "
+            + "to see is a value is set",
+            Assert.Throws<InvalidOperationException>(() => canvas.disabled.Value).Message);
     }
 
     [Fact]
@@ -66,9 +68,14 @@ public sealed class SlotTests : IDisposable
         Assert.False(slot.AcquireChanged());
         slot.Value = 5;
         slot.Unset();
-
         Assert.Equal(["assigned 0 0", "set 0", "assigned 0 5", "changed 0 5", "assigned 5 0", "changed 5 0", "unset"], log);
         Assert.True(slot.AcquireChanged());
+
+        // The write step alone puts nothing in force.
+        log.Clear();
+        slot.Assign(7);
+        Assert.Equal(["assigned 0 7", "changed 0 7"], log);
+        Assert.False(slot.Assigned);
     }
 
     [Fact]
@@ -92,18 +99,25 @@ public sealed class SlotTests : IDisposable
     }
 
     [Theory]
-    [InlineData("fr", true, 0.25f)]
-    [InlineData("de", false, 0.5f)]
-    [InlineData("en", true, 0.5f)]
-    public void A_localised_colour_follows_the_language_unless_overridden(string language, bool assigned, float red)
+    [InlineData("fr", "", true, 0.25f)]
+    [InlineData("de", "", false, 0.5f)]
+    [InlineData("en", "", true, 0.5f)]
+    [InlineData("en", ", reference: $shade", false, 0.5f)]
+    public void A_localised_colour_is_assigned_as_its_language_says_even_when_overridden(
+        string language, string reference, bool assigned, float red)
     {
         ui.Texts.Language = language;
-        var node = ui.OpenNode<UiDataStorageNodeLocalisedColourValue>(
-            "{ value: [0.5, 0, 0], entryList: [{ language: FR, value: [0.25, 0, 0] }, { language: de, used: false }] }");
+        ui.Open($$"""
+            shade: !UiDataStorageNodeColourValue { value: [0.75, 0, 0], used: false }
+            node: !UiDataStorageNodeLocalisedColourValue
+              { value: [0.5, 0, 0], entryList: [{ language: FR, value: [0.25, 0, 0] }, { language: de, used: false }]{{reference}} }
+            """);
+        var node = ui.Node<UiDataStorageNodeLocalisedColourValue>("node");
         Assert.Equal((assigned, red), (node.Assigned, node.AssignedValue.R));
 
+        // The override is what a slot reads, but only while the language leaves the node assigned.
         node.Override(Colour.White);
-        Assert.Equal((true, Colour.White), (node.Assigned, node.AssignedValue));
+        Assert.Equal((assigned, Colour.White), (node.Assigned, node.AssignedValue));
     }
 
     [Fact]

@@ -85,6 +85,21 @@ public sealed class TextNodeTests : IDisposable
     }
 
     [Fact]
+    public void An_object_template_text_follows_a_substitution_whose_own_text_stays_but_formats_anew()
+    {
+        ui.Open("""
+            card: !UiDataStorageNodePrefab { substitutionList: [$label] }
+            label: !UiDataStorageNodeRawText { text: "{coins} coins", substitutionList: [$coins] }
+            coins: !UiDataStorageNodeStringValue 30
+            """);
+        var card = ui.Node<UiDataStorageNodePrefab>("card");
+        Assert.Equal("You have 30 coins", card.Format("You have {label}"));
+
+        ui.Node<UiDataStorageNodeStringValue>("coins").Override("40");
+        Assert.Equal("You have 40 coins", card.Format("You have {label}"));
+    }
+
+    [Fact]
     public void Formatting_unchanged_texts_and_running_the_nodes_allocates_nothing()
     {
         ui.Open("""

@@ -61,6 +61,30 @@ public sealed class ListPopulatorTests : IDisposable
     }
 
     [Fact]
+    public void A_row_added_disabled_starts_inactive_though_an_enable_populator_sits_on_its_root()
+    {
+        // The shape of the lobby's player row: the root's enable populator switches its own object on when it is rebound.
+        ui.Open(Nodes, """
+            - name: List
+              components: [!UiListPopulator { node: $list, element: ./Row }]
+              children:
+                - name: Row
+                  components: [!UiCellPopulator $row, !UiEnablePopulator { node: $ready, enableGameObject: ./Tick }]
+                  children: [{ name: Tick }]
+            """);
+        var ann = ui.Manager.CloneListElement<UiDataStorageNodeCell>(ui.Panel, List, "Ann", disabled: true);
+        ui.Manager.CloneListElement<UiDataStorageNodeCell>(ui.Panel, List, "Bob");
+        ui.Host.Step(2);
+        Assert.Equal([false, true, false], Children.Select(row => row.SceneObject.IsActive));
+
+        List.EnableNode(ann);
+        ann.FirstComponent<UiDataStorageNodeEnable>()!.enabledSelf.Value = true;
+        ui.Host.Step();
+        Assert.Equal([true, true, false], Children.Select(row => row.SceneObject.IsActive));
+        Assert.Equal([true, false], Children.Take(2).Select(row => row.Find("Tick")!.SceneObject.IsActive));
+    }
+
+    [Fact]
     public void A_row_follows_its_own_nodes_and_those_outside_its_cell_and_leaves_the_template_alone()
     {
         Open(Plain);

@@ -8,6 +8,10 @@ public sealed class UiBouncePopulator : UiPopulator<UiDataStorageNodeBounce>
 {
     [Stored] private UiDataStorageNodeBounce bounceData = null!;
 
+    // The clips' resource names, and their names on the animation component.
+    private static readonly string[] clipNames =
+        [.. Enum.GetValues<Animation>().Select(kind => "animation_bounce_" + kind.ToString().ToLowerInvariant())];
+
     private readonly Dictionary<Animation, AnimationClip?> animationMap = [];
     private ClipAnimation animationBehaviour = null!;
     private Animation? currentAnimation;
@@ -40,14 +44,19 @@ public sealed class UiBouncePopulator : UiPopulator<UiDataStorageNodeBounce>
     {
         animationBehaviour = SceneObject.AddComponent<ClipAnimation>();
         foreach (var kind in Enum.GetValues<Animation>())
-            animationMap[kind] = ContentLibrary.Main.Load<AnimationClip>($"Animation/animation_bounce_{kind}");
+        {
+            var name = ClipName(kind);
+            if ((animationMap[kind] = ContentLibrary.Main.Load<AnimationClip>("Animation/" + name)) is { } clip)
+                animationBehaviour.AddClip(clip, name);
+        }
+
         return true;
     }
 
     protected override void OnEnable()
     {
-        if (wasPlaying)
-            animationBehaviour.Play();
+        if (wasPlaying && currentAnimation is { } playing)
+            animationBehaviour.Play(ClipName(playing));
         base.OnEnable();
     }
 
@@ -57,10 +66,9 @@ public sealed class UiBouncePopulator : UiPopulator<UiDataStorageNodeBounce>
         animationBehaviour.Rewind();
         animationBehaviour.Sample();
         animationBehaviour.Stop();
-        if (kind is not { } known || (animationBehaviour.Clip = animationMap.GetValueOrDefault(known)) is null)
-            return;
-
-        animationBehaviour.Play();
-        startedPlaying = true;
+        if (kind is { } known && animationMap.GetValueOrDefault(known) is not null)
+            startedPlaying = animationBehaviour.Play(ClipName(known));
     }
+
+    private static string ClipName(Animation kind) => clipNames[(int)kind];
 }

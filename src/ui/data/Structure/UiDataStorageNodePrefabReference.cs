@@ -25,11 +25,11 @@ public sealed class UiDataStorageNodePrefabReference : UiDataStorageNodePrefab, 
         }
     }
 
-    public void OnComplete(SceneObject data)
+    public void OnComplete(SceneObject loadedPrefab)
     {
-        prefab.Value = data;
+        prefab.Value = loadedPrefab;
         handle = null;
-        onLoaded?.Invoke(data);
+        onLoaded?.Invoke(loadedPrefab);
     }
 
     public void OnFailed(IError error)

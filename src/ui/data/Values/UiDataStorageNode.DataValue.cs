@@ -2,6 +2,9 @@ namespace Vantorel.Ui;
 
 public abstract partial class UiDataStorageNode
 {
+    private const string NotSetMessage =
+        "Value has not been set. Either use the element's default value or check the value of 'Assigned' to see is a value is set";
+
     /// <summary>What slots of every type have in common.</summary>
     public interface IDataValue
     {
@@ -51,9 +54,7 @@ public abstract partial class UiDataStorageNode
             get => currentValueSet ? currentValue
                 : referenceValue is { Assigned: true } ? referenceValue.AssignedValue
                 : constantValueSet ? constantValue
-                : throw new InvalidOperationException(
-                    "Value has not been set. Either use the element's default value or check the value of 'Assigned' "
-                    + "to see is a value is set");
+                : throw new InvalidOperationException(NotSetMessage);
             set
             {
                 var wasSet = currentValueSet;
@@ -104,7 +105,11 @@ public abstract partial class UiDataStorageNode
             ? EqualityComparer<TValue>.Default.Equals(currentValue, value)
             : ReferenceEquals(currentValue, value);
 
-        private void Assign(TValue value)
+        /// <summary>
+        /// Replaces the written value and raises <see cref="onAssigned"/>, then <see cref="onChanged"/> when it differs. It
+        /// neither puts the value in force nor takes it out: writing <see cref="Value"/> and <see cref="Unset"/> do that.
+        /// </summary>
+        public void Assign(TValue value)
         {
             var old = currentValue;
             currentValue = value;

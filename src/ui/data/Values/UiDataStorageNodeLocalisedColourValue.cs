@@ -11,8 +11,14 @@ public sealed class UiDataStorageNodeLocalisedColourValue : UiDataStorageNodeCol
 
     public string Language => LocalisationConverter?.Language ?? Locale.Language;
 
+    /// <summary>
+    /// The current language's entry decides, else the reference, else the node's own flag or override. An override thus
+    /// reaches the slots only in languages that leave the node assigned.
+    /// </summary>
     public override bool Assigned =>
-        Overridden || (map.GetValueOrDefault(Language)?.Assigned ?? reference?.Assigned ?? base.Assigned);
+        map.TryGetValue(Language, out var entry) ? entry.Assigned
+        : reference is not null ? reference.Assigned
+        : base.Assigned;
 
     public override Colour Value =>
         map.GetValueOrDefault(Language) is { Assigned: true } entry ? entry.AssignedColour
@@ -22,6 +28,7 @@ public sealed class UiDataStorageNodeLocalisedColourValue : UiDataStorageNodeCol
     protected override void OnAfterLoad()
     {
         base.OnAfterLoad();
+        map.Clear();
         foreach (var entry in entryList)
             map[entry.language.ToLowerInvariant()] = entry;
     }

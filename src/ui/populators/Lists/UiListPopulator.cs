@@ -71,6 +71,10 @@ public sealed class UiListPopulator : UiLocatorContainerPopulator
         var clone = element.SceneObject.Instantiate(element.Transform.Parent);
         var row = clone.GetComponents<UiPopulator>().First(populator => populator.GetType() == element.GetType());
         row.Register(node);
+
+        // Registering may switch the clone on (an enable populator on its root does), but it is recorded as inactive: a
+        // row added disabled must not show, and the others are switched on by the activity update that follows.
+        clone.SetActive(false);
         disabledElementMap.Add(node);
         elementMap.Add(node, row);
         order?.Add(node, row);
