@@ -113,6 +113,57 @@ public sealed class LobbyTests : SoloGameTests
     }
 
     [Fact]
+    public void A_player_dropped_from_a_race_is_told_so_on_the_join_screen_until_they_act()
+    {
+        using var line = new LossyRelay(Server.Address);
+        Rooms.RoomNetwork.LocateServer = () => line.Address;
+        Connect();
+        StartRace();
+        line.Loss = 1;
+        WaitUntil(() => Game.Screen == LobbyMode.Join && Manager.GameScene is null);
+        Assert.True(ToldConnectionLost);
+
+        line.Loss = 0;
+        WaitUntil(() => Game.CanJoin);
+        Assert.True(ToldConnectionLost, "Coming back is no reason to forget it");
+        Game.Press(Game.Nodes.customButton);
+        Assert.False(ToldConnectionLost);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_a_connection_that_something_else_ended_is_told_of_as_lost(bool byThisClient, bool told)
+    {
+        Connect();
+        JoinRandomRoom();
+        if (byThisClient)
+            Game.Client.Disconnect();
+        else
+            Server.Dispose();
+        WaitUntil(() => Game.Screen == LobbyMode.Join && !Game.Nodes.connectedSelector.CurrentBooleanState);
+        Host.StepSeconds(3);
+        Assert.Equal(told, ToldConnectionLost);
+
+        Game.Nodes.nameInput.OnChanged("Bea");
+        Assert.False(ToldConnectionLost);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_is_no_lost_connection_and_its_buttons_look_disabled()
+    {
+        Server.Dispose();
+        Game.Launch().Nodes.nameInput.OnChanged("Ada");
+        Host.StepSeconds(3);
+
+        var play = Scenes.Find("Lobby/Join/Card/Play/Button")!;
+        var faces = play.Transform.Find("Face")!.SceneObject.GetComponentsInChildren<Image>()[1..];
+        Assert.False(Game.Nodes.connectedSelector.CurrentBooleanState || ToldConnectionLost);
+        Assert.Equal((false, true), (WholeGame.IsEnabled(Game.Nodes.joinButton), Scenes.Find("Lobby/Status/Connecting") is not null));
+        Assert.All(faces, face => Assert.Same(Game.Nodes.joinButton.disabledMaterial.Value, face.Material));
+    }
+
+    [Fact]
     public void A_closed_lobby_disconnects_and_is_reused_by_the_next_load()
     {
         Connect();
@@ -149,6 +200,9 @@ public sealed class LobbyTests : SoloGameTests
         Assert.Equal(1, AudioListener.MasterVolume);
         StartRace();
     }
+
+    private bool ToldConnectionLost =>
+        Game.Nodes.connectionLostSelector.CurrentBooleanState && Scenes.Find("Lobby/Notices/Lost") is not null;
 
     [Fact]
     public void A_steady_frame_of_the_join_screen_allocates_nothing()

@@ -89,6 +89,47 @@ public sealed class RoomSignalTests : SoloGameTests
     }
 
     [Fact]
+    public void A_game_hears_of_each_seat_and_of_all_seats_through_their_events()
+    {
+        JoinPeer();
+        Send("Players", Seats(Peer, Me));
+        var peerSeat = Manager.GamePlayerList[0];
+        List<string> heard = [];
+        peerSeat.HasBecomeReady += () => heard.Add("ready");
+        peerSeat.ReadyHasFailed += () => heard.Add("ready failed");
+        peerSeat.StartHasFailed += () => heard.Add("start failed");
+        master.SetPlayerProperties(new() { ["Ready"] = true });
+        WaitUntil(() => peerSeat.Ready);
+        master.LeaveRoom();
+        WaitUntil(() => peerSeat.Disconnected);
+
+        var bots = new RoomPlayerList();
+        bots.Add(new(0, -1, peerSeat.Side, disconnected: true, "Bot"));
+        bots.HasEnteredRoom += () => heard.Add("all entered");
+        bots.HasBecomeReady += () => heard.Add("all ready");
+        bots.HasStarted += () => heard.Add("all started");
+        bots.Activate();
+        bots.Clear();
+        Assert.Equal(["ready", "start failed", "all entered", "all ready", "all started"], heard);
+    }
+
+    [Fact]
+    public void A_game_can_load_and_unload_the_race_scene_itself_but_load_only_one()
+    {
+        JoinPeer();
+        var unloaded = 0;
+        Manager.GameSceneHasUnloaded += () => unloaded++;
+        Manager.UnloadGameScene();
+        Assert.Equal(0, unloaded);
+
+        Manager.LoadGameScene();
+        WaitUntil(() => Manager.GameScene is not null);
+        var error = Assert.Throws<InvalidOperationException>(Manager.LoadGameScene);
+        Manager.UnloadGameScene();
+        Assert.Equal(("Game scene is already loaded", 1, null), (error.Message, unloaded, Manager.GameScene));
+    }
+
+    [Fact]
     public void The_race_stays_until_every_listener_has_acknowledged_its_end()
     {
         JoinPeer();

@@ -126,11 +126,16 @@ public abstract partial class TemplateGameManager
 
         private void OnNameChanged(string name)
         {
+            ForgetConnectionLost();
             PlayerName = name;
             ShowName();
         }
 
-        private void OnCodeChanged(string code) => CustomRoomCode = code;
+        private void OnCodeChanged(string code)
+        {
+            ForgetConnectionLost();
+            CustomRoomCode = code;
+        }
 
         private void OnJoinPressed()
         {

@@ -25,6 +25,9 @@ public abstract partial class TemplateGameManager
         private Action? onModeChanged;
         private bool isOpen, sliding;
 
+        // Whether the server has taken this connection in, so that its end is a loss and not a failure to connect.
+        private bool reachedServer;
+
         // The screen that the selector shows or is sliding to. The end of a slide names the selector's state at that moment,
         // which may already be another screen's, so only this says which slide has ended.
         private LobbyMode? shownMode;
@@ -88,11 +91,16 @@ public abstract partial class TemplateGameManager
 
         void IRoomCallbacks.OnConnected() => PanelData.connectedSelector.CurrentBooleanState = true;
 
-        void IRoomCallbacks.OnConnectedToMaster() => (Connected, Leaving) = (true, false);
+        void IRoomCallbacks.OnConnectedToMaster() => (Connected, Leaving, reachedServer) = (true, false, true);
 
         void IRoomCallbacks.OnDisconnected(DisconnectCause cause)
         {
+            // A player dropped from a room or a race would otherwise find the join screen with no word of why.
+            var lost = reachedServer && cause != DisconnectCause.ByClient;
+            reachedServer = false;
             ShowDisconnected();
+            if (lost)
+                PanelData.connectionLostSelector.CurrentBooleanState = true;
             if (cause != DisconnectCause.ByClient)
                 DelayedAction(ReconnectDelay, Connect);
         }
@@ -116,6 +124,9 @@ public abstract partial class TemplateGameManager
             RestartJoinScreen();
         }
 
+        /// <summary>The player has acted, and so has seen the word.</summary>
+        private void ForgetConnectionLost() => PanelData.connectionLostSelector.CurrentBooleanState = false;
+
         private void TearDown()
         {
             if (!isOpen)
@@ -135,7 +146,10 @@ public abstract partial class TemplateGameManager
             PanelData.nameInput.StringValueHasChanged += OnNameChanged;
             PanelData.codeInput.StringValueHasChanged += OnCodeChanged;
             foreach (var (button, action) in Presses())
+            {
+                button.pressedAction += ForgetConnectionLost;
                 button.pressedAction += action;
+            }
 
             GameManager.GameSceneHasLoaded += OnGameSceneLoaded;
             GameManager.GameHasFinished += OnGameFinished;
@@ -154,7 +168,10 @@ public abstract partial class TemplateGameManager
             PanelData.nameInput.StringValueHasChanged -= OnNameChanged;
             PanelData.codeInput.StringValueHasChanged -= OnCodeChanged;
             foreach (var (button, action) in Presses())
+            {
+                button.pressedAction -= ForgetConnectionLost;
                 button.pressedAction -= action;
+            }
 
             GameManager.GameSceneHasLoaded -= OnGameSceneLoaded;
             GameManager.GameHasFinished -= OnGameFinished;

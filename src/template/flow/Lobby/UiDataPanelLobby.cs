@@ -19,6 +19,9 @@ public sealed class UiDataPanelLobby : UiDataStorageNodePanel
     /// <summary>On while the private screen tells that its code found no room.</summary>
     [Stored] public UiDataStorageNodeSelectorToggle joinFailedSelector = null!;
 
+    /// <summary>On from a connection that the server or the network ended until the player next types or presses.</summary>
+    [Stored] public UiDataStorageNodeSelectorToggle connectionLostSelector = null!;
+
     [Stored] public UiDataStorageNodeSelectorStartMode startSelector = null!;
     [Stored] public UiDataStorageNodeEnable countdownEnable = null!, lockedEnable = null!;
     [Stored] public UiDataStorageNodeNumberText countdownText = null!;

@@ -6,7 +6,6 @@ namespace Template;
 /// <summary>One seat of a game: a player's, a bot's, or that of a player who has left.</summary>
 public sealed class RoomPlayer : IRoomCallbacks, IDisposable
 {
-    private Action? hasEnteredRoom, hasBecomeReady, hasStarted, readyHasFailed, startHasFailed;
     private object? tagObject;
 
     public RoomPlayer(
@@ -18,6 +17,21 @@ public sealed class RoomPlayer : IRoomCallbacks, IDisposable
             Player = RoomNetwork.Client.Room?.FindPlayer(actorNumber);
         RoomNetwork.Client.AddCallbackTarget(this);
     }
+
+    /// <summary>One-shot: the seat's player has been seen in the room.</summary>
+    public event Action? HasEnteredRoom;
+
+    /// <summary>One-shot: the player's "Ready" has been seen true.</summary>
+    public event Action? HasBecomeReady;
+
+    /// <summary>One-shot: the player's "Start" has been seen true.</summary>
+    public event Action? HasStarted;
+
+    /// <summary>One-shot: the player left before being ready. Its subscribers are dropped once the player is.</summary>
+    public event Action? ReadyHasFailed;
+
+    /// <summary>One-shot: the player left before starting. Its subscribers are dropped once the player has started.</summary>
+    public event Action? StartHasFailed;
 
     public event Action? HasDisconnected;
 
@@ -58,15 +72,15 @@ public sealed class RoomPlayer : IRoomCallbacks, IDisposable
         }
     }
 
-    public void RegisterEnteredRoomAction(Action action) => OneShot.Register(ref hasEnteredRoom, action, Player is not null);
+    public void RegisterEnteredRoomAction(Action action) => OneShot.Register(ref HasEnteredRoom, action, Player is not null);
 
-    public void RegisterReadyAction(Action action) => OneShot.Register(ref hasBecomeReady, action, Ready);
+    public void RegisterReadyAction(Action action) => OneShot.Register(ref HasBecomeReady, action, Ready);
 
-    public void RegisterStartedAction(Action action) => OneShot.Register(ref hasStarted, action, Started);
+    public void RegisterStartedAction(Action action) => OneShot.Register(ref HasStarted, action, Started);
 
-    public void RegisterReadyFailedAction(Action action) => OneShot.Register(ref readyHasFailed, action, Disconnected);
+    public void RegisterReadyFailedAction(Action action) => OneShot.Register(ref ReadyHasFailed, action, Disconnected);
 
-    public void RegisterStartFailedAction(Action action) => OneShot.Register(ref startHasFailed, action, Disconnected);
+    public void RegisterStartFailedAction(Action action) => OneShot.Register(ref StartHasFailed, action, Disconnected);
 
     public void Dispose() => RoomNetwork.Client.RemoveCallbackTarget(this);
 
@@ -76,7 +90,7 @@ public sealed class RoomPlayer : IRoomCallbacks, IDisposable
             return;
 
         Player = player;
-        OneShot.Raise(ref hasEnteredRoom);
+        OneShot.Raise(ref HasEnteredRoom);
     }
 
     void IRoomCallbacks.OnPlayerLeft(Player player)
@@ -87,9 +101,9 @@ public sealed class RoomPlayer : IRoomCallbacks, IDisposable
         Disconnected = true;
         HasDisconnected?.Invoke();
         if (!Ready)
-            OneShot.Raise(ref readyHasFailed);
+            OneShot.Raise(ref ReadyHasFailed);
         if (!Started)
-            OneShot.Raise(ref startHasFailed);
+            OneShot.Raise(ref StartHasFailed);
     }
 
     void IRoomCallbacks.OnPlayerPropertiesChanged(Player player, PropertyTable changes)
@@ -102,12 +116,12 @@ public sealed class RoomPlayer : IRoomCallbacks, IDisposable
             switch (ParseSignal(key), value)
             {
                 case (Signal.Ready, true):
-                    (Ready, readyHasFailed) = (true, null);
-                    OneShot.Raise(ref hasBecomeReady);
+                    (Ready, ReadyHasFailed) = (true, null);
+                    OneShot.Raise(ref HasBecomeReady);
                     break;
                 case (Signal.Start, true):
-                    (Started, startHasFailed) = (true, null);
-                    OneShot.Raise(ref hasStarted);
+                    (Started, StartHasFailed) = (true, null);
+                    OneShot.Raise(ref HasStarted);
                     break;
             }
         }

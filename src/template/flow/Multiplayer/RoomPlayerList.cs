@@ -7,6 +7,27 @@ public sealed class RoomPlayerList
     private readonly List<RoomPlayer> list = [];
     private readonly Barrier entered = new(), ready = new(), started = new();
 
+    /// <summary>One-shot: every seat's player has been seen in the room, or has gone.</summary>
+    public event Action? HasEnteredRoom
+    {
+        add => entered.HasPassed += value;
+        remove => entered.HasPassed -= value;
+    }
+
+    /// <summary>One-shot: every seat is ready, or has gone.</summary>
+    public event Action? HasBecomeReady
+    {
+        add => ready.HasPassed += value;
+        remove => ready.HasPassed -= value;
+    }
+
+    /// <summary>One-shot: every seat has started, or has gone.</summary>
+    public event Action? HasStarted
+    {
+        add => started.HasPassed += value;
+        remove => started.HasPassed -= value;
+    }
+
     public IReadOnlyList<RoomPlayer> List => list;
     public bool Active { get; private set; }
     public bool Ready => ready.Passed;
@@ -73,7 +94,7 @@ public sealed class RoomPlayerList
     private sealed class Barrier
     {
         private readonly HashSet<RoomPlayer> waitingSet = [];
-        private Action? hasPassed;
+        public event Action? HasPassed;
 
         public bool Passed { get; private set; }
 
@@ -89,14 +110,14 @@ public sealed class RoomPlayerList
 
         public void Register(Action action)
         {
-            hasPassed += action;
+            HasPassed += action;
             PassIfClear();
         }
 
         public void Clear()
         {
             waitingSet.Clear();
-            (Passed, hasPassed) = (false, null);
+            (Passed, HasPassed) = (false, null);
         }
 
         private void PassIfClear()
@@ -105,7 +126,7 @@ public sealed class RoomPlayerList
                 return;
 
             Passed = true;
-            OneShot.Raise(ref hasPassed);
+            OneShot.Raise(ref HasPassed);
         }
     }
 }

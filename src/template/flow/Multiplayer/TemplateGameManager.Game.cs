@@ -66,8 +66,9 @@ public abstract partial class TemplateGameManager
         }
     }
 
-    /// <summary>Holds the room's messages back meanwhile, since those that follow are for objects of the scene.</summary>
-    internal void LoadGameScene()
+    /// <summary>Loads the race scene and makes it active. The room's messages wait meanwhile: they are for its objects.</summary>
+    /// <exception cref="InvalidOperationException">A race scene is loaded already.</exception>
+    public void LoadGameScene()
     {
         if (GameScene is not null)
             throw new InvalidOperationException("Game scene is already loaded");
@@ -92,7 +93,8 @@ public abstract partial class TemplateGameManager
         gameSceneLoad = TemplateInitialiser.AssetManager.LoadAssetScene(GameSceneName, operation);
     }
 
-    internal void UnloadGameScene()
+    /// <summary>Unloads the race scene, if there is one, with what lasts only as long as it.</summary>
+    public void UnloadGameScene()
     {
         gameSceneLoad?.Cancel();
         if (GameScene is not { } scene)

@@ -190,8 +190,8 @@ public abstract partial class TemplateGameManager
 
     private static int NewSeed() => Rng.Shared.Range(0, int.MaxValue);
 
-    /// <summary>Every client waits out the delay, since any of them may be the master by its end.</summary>
-    private void SignalGame()
+    /// <summary>For when every seat is ready. Every client waits out the delay, as any may be the master by its end.</summary>
+    public void SignalGame()
     {
         if (!RoomConfiguration.StartDelay)
         {
@@ -252,13 +252,15 @@ public abstract partial class TemplateGameManager
         });
     }
 
-    private void ReopenRoom()
+    /// <summary>For the master: opens the room once no player is still marked ready from the last seating.</summary>
+    public void ReopenRoom()
     {
         reopenBlockingPlayerSet.UnionWith(Client.Room!.Players.Where(IsReady));
         TryReopenRoom();
     }
 
-    private bool TryReopenRoom() => reopenBlockingPlayerSet.Count == 0 && Client.SetRoomOpen(true);
+    /// <summary>For the master: opens the room unless players still marked ready hold it closed. True when it opened.</summary>
+    public bool TryReopenRoom() => reopenBlockingPlayerSet.Count == 0 && Client.SetRoomOpen(true);
 
     private void StopBlockingReopen(Player player)
     {
