@@ -54,9 +54,9 @@ internal sealed unsafe class WindowEvents(Window window)
     {
         SDL_EVENT_MOUSE_MOTION => InputEvent.PointerMove(Input.MouseId, ToPixels(e.motion.x, e.motion.y)),
         SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT =>
-            InputEvent.PointerDown(Input.MouseId, ToPixels(e.button.x, e.button.y)),
+            InputEvent.PointerDown(Input.MouseId, ToPixels(e.button.x, e.button.y), OfClick(e.button)),
         SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT =>
-            InputEvent.PointerUp(Input.MouseId, ToPixels(e.button.x, e.button.y)),
+            InputEvent.PointerUp(Input.MouseId, ToPixels(e.button.x, e.button.y), OfClick(e.button)),
         SDL_EVENT_MOUSE_WHEEL => InputEvent.Wheel(new Vector2(e.wheel.x, e.wheel.y)),
         SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED =>
             ToTouch(e.tfinger),
@@ -91,6 +91,20 @@ internal sealed unsafe class WindowEvents(Window window)
         }
     }
 
+    // A mouse reports how many clicks a press completes, and nothing of pressure, size or angle.
+    private static TouchReading OfClick(in SDL_MouseButtonEvent click) =>
+        TouchReading.Unreported with { TapCount = Math.Max(1, (int)click.clicks), Type = TouchType.Indirect };
+
+    // A finger reports its pressure, from 0 to 1, and the kind of its device; SDL tells nothing of size, angles or taps.
+    private static TouchReading OfFinger(in SDL_TouchFingerEvent touch) => TouchReading.Unreported with
+    {
+        Pressure = touch.pressure,
+        Type = touch.touchID == SDL_PEN_TOUCHID ? TouchType.Stylus
+            : SDL_GetTouchDeviceType(touch.touchID) is SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_ABSOLUTE
+                or SDL_TouchDeviceType.SDL_TOUCH_DEVICE_INDIRECT_RELATIVE ? TouchType.Indirect
+            : TouchType.Direct,
+    };
+
     private InputEvent ToTouch(in SDL_TouchFingerEvent touch)
     {
         if (!fingers.Contains(touch.fingerID) && !fingers.Contains(null))
@@ -98,13 +112,13 @@ internal sealed unsafe class WindowEvents(Window window)
         var id = fingers.IndexOf(fingers.Contains(touch.fingerID) ? touch.fingerID : null);
         fingers[id] = touch.type is SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION ? touch.fingerID : null;
 
-        var position = new Vector2(touch.x, 1 - touch.y) * Screen.Size;
+        var (position, reading) = (new Vector2(touch.x, 1 - touch.y) * Screen.Size, OfFinger(touch));
         return touch.type switch
         {
-            SDL_EVENT_FINGER_DOWN => InputEvent.PointerDown(id, position),
-            SDL_EVENT_FINGER_MOTION => InputEvent.PointerMove(id, position),
-            SDL_EVENT_FINGER_UP => InputEvent.PointerUp(id, position),
-            _ => InputEvent.PointerCancel(id, position),
+            SDL_EVENT_FINGER_DOWN => InputEvent.PointerDown(id, position, reading),
+            SDL_EVENT_FINGER_MOTION => InputEvent.PointerMove(id, position, reading),
+            SDL_EVENT_FINGER_UP => InputEvent.PointerUp(id, position, reading),
+            _ => InputEvent.PointerCancel(id, position, reading),
         };
     }
 

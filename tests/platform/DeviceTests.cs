@@ -110,4 +110,36 @@ public sealed class DeviceTests
         Assert.Equal([0xff, 0xd8], file![..2]);
         Assert.True(Texture.Decode(file)![100, 100].IsNear(new Colour(1, 0.5f, 0)));
     }
+
+    [Fact]
+    public void A_capture_cancelled_while_it_waits_captures_or_writes_is_reported_once_and_the_next_goes_ahead()
+    {
+        using var host = new HeadlessHost();
+        using var display = new OffscreenDisplay(host);
+        var capture = host.StartManager<ScreenCaptureManager>();
+        host.LoadScene("""scene: [{ components: [!Camera ] }]""");
+        display.DrawEveryFrame();
+        List<string> heard = [];
+
+        var capturing = Capture("capturing");
+        var waiting = Capture("waiting");
+        var writing = Capture("writing");
+        Capture("last");
+        Assert.True(waiting.Cancel());
+        Assert.True(capturing.Cancel());
+        Assert.False(waiting.Cancel() || capturing.Cancel());
+
+        // The frame's end hands the third capture's picture to the file manager, which reports back a frame later.
+        host.Step();
+        Assert.True(writing.Cancel());
+        Assert.False(writing.Cancel());
+        host.WaitUntil(() => heard.Contains("last written"));
+        host.Step(2);
+
+        Assert.Equal(["waiting cancelled", "capturing cancelled", "writing cancelled", "last written"], heard);
+        Assert.All(["waiting", "capturing"], name => Assert.False(File.Exists(capture.GetFilePath(name).pathString)));
+
+        IHandle Capture(string name) =>
+            capture.CaptureScreenshot(name, _ => heard.Add($"{name} written"), () => heard.Add($"{name} cancelled"));
+    }
 }

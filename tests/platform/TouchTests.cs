@@ -124,6 +124,50 @@ public sealed class TouchTests : IDisposable, INotificationListener
         Assert.Equal(0, host.MeasureAllocation());
     }
 
+    [Fact]
+    public void A_record_takes_what_the_device_reports_and_keeps_the_last_pressure()
+    {
+        var reported = TouchReading.Unreported with
+        {
+            Pressure = 0.2f,
+            Radius = 6,
+            RadiusVariance = 1,
+            AltitudeAngle = 0.5f,
+            AzimuthAngle = 1.5f,
+            TapCount = 2,
+            Type = TouchType.Stylus,
+        };
+        Dictionary<int, TouchData> records = [];
+        touch.OnTouchContinues += record => records[record.FingerId] = record;
+        host.Send(InputEvent.PointerDown(1, Middle, reported), InputEvent.PointerDown(2, Middle - new Vector2(50, 0)));
+        host.Step(2);
+        host.Send(InputEvent.PointerMove(1, Middle + new Vector2(3, 0), reported with { Pressure = 0.6f }));
+        var (pen, finger) = (records[1], records[2]);
+
+        Assert.Equal(
+            (0.6f, 0.2f, 1f, 6f, 1f, 0.5f, 1.5f, 2, TouchType.Stylus),
+            (pen.Pressure, pen.PreviousPressure, pen.MaximumPossiblePressure, pen.Radius, pen.RadiusVariance,
+                pen.AltitudeAngle, pen.AzimuthAngle, pen.TapCount, pen.TypeOfTouch));
+        Assert.Equal(3 * HeadlessHost.FrameSeconds, pen.DeltaTime, 1e-4);
+
+        // A device that tells nothing gives an upright finger's single tap, pressing fully.
+        Assert.Equal(
+            (1f, 1f, 1f, 0f, 0f, MathF.PI / 2, 0f, 1, TouchType.Direct),
+            (finger.Pressure, finger.PreviousPressure, finger.MaximumPossiblePressure, finger.Radius, finger.RadiusVariance,
+                finger.AltitudeAngle, finger.AzimuthAngle, finger.TapCount, finger.TypeOfTouch));
+    }
+
+    [Fact]
+    public void Each_turn_of_the_mouse_wheel_is_a_zoom_gesture_of_a_hundred_pixels_a_notch()
+    {
+        var zooms = Hear<NotificationInputZoom, (float, float)>(zoom => (zoom.ZoomData.DeltaZoom, zoom.ZoomData.LifespanDeltaZoom));
+        host.Send(InputEvent.Wheel(new(0, 1)));
+        host.Send(InputEvent.Wheel(new(0, 0.5f)), InputEvent.Wheel(new(0, 1)));
+        host.Step();
+        host.Send(InputEvent.Wheel(new(3, -1)));
+        Assert.Equal([(100f, 100f), (150f, 250f), (-100f, -100f)], zooms);
+    }
+
     private List<T> Hear<TNotification, T>(Func<TNotification, T> take) where TNotification : INotification
     {
         List<T> heard = [];

@@ -99,6 +99,31 @@ public sealed class AssetBundleTests : IDisposable, BaseManager.IErrorHandler
     }
 
     [Fact]
+    public void A_failed_load_carries_its_request_and_a_failed_download_its_fetch()
+    {
+        SetUp();
+        var (unmapped, ghost) = (new OutcomeRecorder<SceneObject>(), new OutcomeRecorder<SceneObject>());
+        bundles.LoadAsset("unmapped", unmapped);
+        bundles.LoadAsset("ghost", ghost);
+        host.WaitUntil(() => unmapped.HasEnded && ghost.HasEnded);
+        Assert.Equal(
+            ["unmapped", "ghost"],
+            [.. new[] { unmapped, ghost }.Select(load => Assert.IsType<AssetBundleManager.LoadRequest.Error>(load.Error).Request.AssetName)]);
+        Assert.True(Assert.IsType<AssetBundleManager.LoadRequest.Error>(ghost.Error).Request.Finished);
+
+        var (downloader, missing) = (new AssetBundleManager.DefaultDownloader(), new OutcomeRecorder<AssetBundle>());
+        downloader.Download(server.Url, "missing", crc + 1, missing);
+        host.WaitUntil(() =>
+        {
+            downloader.Update();
+            return missing.HasEnded;
+        });
+        Assert.Equal([Outcome.Failed], missing.Outcomes);
+        var fetch = Assert.IsType<AssetBundleManager.DefaultDownloader.Entry.Error>(missing.Error).Request;
+        Assert.Equal((server.Url + "/missing", true), (fetch.Url, fetch.Error is not null));
+    }
+
+    [Fact]
     public void Downloads_can_be_cancelled_before_the_manager_is_ready()
     {
         bundles.Setup(server.Url, crc);

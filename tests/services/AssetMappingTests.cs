@@ -47,6 +47,17 @@ public sealed class AssetMappingTests
         Assert.Equal((roots, "dark"), (string.Join(' ', found["root"]), found["theme"].Single()));
     }
 
+    [Theory]
+    [InlineData("theme", "root phone; theme dark")]
+    [InlineData("root", "root default")]
+    [InlineData("night", "")]
+    public void A_group_query_matches_the_assets_directly_under_a_parameter_of_that_name(string group, string expected)
+    {
+        var found = mapping.ReverseQueryGroup(group, includeAlias: false, filter: null);
+        Assert.Equal(expected, string.Join("; ", found.OrderBy(match => match.Key).Select(
+            match => $"{match.Key} {string.Join(' ', match.Value)}")));
+    }
+
     [Fact]
     public void Only_node_kinds_can_be_named() => Assert.Throws<JsonSerializationException>(
         () => new AssetMapping("""{ "Values": { "a": { "$type": "System.Collections.Generic.List`1[[System.Object]]" } } }"""));

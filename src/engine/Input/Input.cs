@@ -11,6 +11,9 @@ public static class Input
 
     private static readonly Queue<InputEvent> Events = [];
     private static readonly List<Touch> TouchList = [];
+
+    // When each listed touch last began or moved, in unscaled seconds; it runs parallel to the touch list.
+    private static readonly List<double> ChangeTimes = [];
     private static readonly List<Keystroke> KeystrokeList = [];
     private static readonly List<Key> Pressed = [], Held = [], Released = [];
 
@@ -50,9 +53,19 @@ public static class Input
     {
         ForgetKeystrokes();
         MouseDelta = WheelDelta = default;
-        TouchList.RemoveAll(static touch => touch.IsLifted);
-        foreach (ref var touch in CollectionsMarshal.AsSpan(TouchList))
-            touch = touch with { Delta = default, Phase = TouchPhase.Stationary };
+        for (var index = TouchList.Count - 1; index >= 0; index--)
+        {
+            if (TouchList[index].IsLifted)
+            {
+                TouchList.RemoveAt(index);
+                ChangeTimes.RemoveAt(index);
+            }
+            else
+            {
+                var sinceChange = (float)(FrameClock.RealTime - ChangeTimes[index]);
+                TouchList[index] = TouchList[index] with { Delta = default, Phase = TouchPhase.Stationary, DeltaTime = sinceChange };
+            }
+        }
 
         while (Events.TryPeek(out var next) && !MustWait(next))
             Apply(Events.Dequeue());
@@ -62,6 +75,7 @@ public static class Input
     {
         Events.Clear();
         TouchList.Clear();
+        ChangeTimes.Clear();
         ConsumeKeys();
         MousePosition = MouseDelta = WheelDelta = default;
     }
@@ -107,12 +121,12 @@ public static class Input
                     touch = touch.IsLifted ? touch : touch with { Phase = TouchPhase.Cancelled };
                 break;
             default:
-                ApplyPointer(next.Kind, next.Pointer, next.Vector);
+                ApplyPointer(next.Kind, next.Pointer, next.Vector, next.Reading);
                 break;
         }
     }
 
-    private static void ApplyPointer(Kinds kind, int id, Vector2 position)
+    private static void ApplyPointer(Kinds kind, int id, Vector2 position, TouchReading? reading)
     {
         if (id == MouseId)
             (MouseDelta, MousePosition) = (MouseDelta + position - MousePosition, position);
@@ -121,17 +135,29 @@ public static class Input
         if (index < 0)
         {
             if (kind == Kinds.PointerDown)
-                TouchList.Add(new Touch(id, position, default, TouchPhase.Began));
+            {
+                TouchList.Add(new Touch(id, position, default, TouchPhase.Began) { Reading = reading ?? TouchReading.Unreported });
+                ChangeTimes.Add(FrameClock.RealTime);
+            }
+
             return;
         }
 
         var touch = TouchList[index];
-        TouchList[index] = new Touch(id, position, touch.Delta + position - touch.Position, kind switch
+        if (position != touch.Position)
+            ChangeTimes[index] = FrameClock.RealTime;
+        TouchList[index] = touch with
         {
-            Kinds.PointerUp => TouchPhase.Ended,
-            Kinds.PointerCancel => TouchPhase.Cancelled,
-            _ => position == touch.Position ? touch.Phase : TouchPhase.Moved,
-        });
+            Position = position,
+            Delta = touch.Delta + position - touch.Position,
+            Phase = kind switch
+            {
+                Kinds.PointerUp => TouchPhase.Ended,
+                Kinds.PointerCancel => TouchPhase.Cancelled,
+                _ => position == touch.Position ? touch.Phase : TouchPhase.Moved,
+            },
+            Reading = reading ?? touch.Reading,
+        };
     }
 
     private static int IndexOf(int id)

@@ -13,14 +13,24 @@ public readonly record struct InputEvent
 
     internal Keystroke Keystroke { get; private init; }
 
+    internal TouchReading? Reading { get; private init; }
+
     /// <summary>A finger lands, or with <see cref="Input.MouseId"/> the left button goes down.</summary>
-    public static InputEvent PointerDown(int id, Vector2 position) => OfPointer(Kinds.PointerDown, id, position);
+    /// <param name="reading">What the device tells of the touch; without it, <see cref="TouchReading.Unreported"/>.</param>
+    public static InputEvent PointerDown(int id, Vector2 position, TouchReading? reading = null) =>
+        OfPointer(Kinds.PointerDown, id, position, reading);
 
-    public static InputEvent PointerMove(int id, Vector2 position) => OfPointer(Kinds.PointerMove, id, position);
+    /// <param name="reading">Without it, the touch keeps what it was last told.</param>
+    public static InputEvent PointerMove(int id, Vector2 position, TouchReading? reading = null) =>
+        OfPointer(Kinds.PointerMove, id, position, reading);
 
-    public static InputEvent PointerUp(int id, Vector2 position) => OfPointer(Kinds.PointerUp, id, position);
+    /// <inheritdoc cref="PointerMove"/>
+    public static InputEvent PointerUp(int id, Vector2 position, TouchReading? reading = null) =>
+        OfPointer(Kinds.PointerUp, id, position, reading);
 
-    public static InputEvent PointerCancel(int id, Vector2 position) => OfPointer(Kinds.PointerCancel, id, position);
+    /// <inheritdoc cref="PointerMove"/>
+    public static InputEvent PointerCancel(int id, Vector2 position, TouchReading? reading = null) =>
+        OfPointer(Kinds.PointerCancel, id, position, reading);
 
     public static InputEvent Wheel(Vector2 notches) => new() { Kind = Kinds.Wheel, Vector = notches };
 
@@ -34,5 +44,6 @@ public readonly record struct InputEvent
     /// <summary>The window has lost the focus, which cancels every touch.</summary>
     public static InputEvent FocusLost() => new() { Kind = Kinds.FocusLost };
 
-    private static InputEvent OfPointer(Kinds kind, int id, Vector2 position) => new() { Kind = kind, Pointer = id, Vector = position };
+    private static InputEvent OfPointer(Kinds kind, int id, Vector2 position, TouchReading? reading) =>
+        new() { Kind = kind, Pointer = id, Vector = position, Reading = reading };
 }

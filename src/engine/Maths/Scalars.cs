@@ -31,7 +31,10 @@ public static class Scalars
     /// <summary>The shortest turn from one angle to another, in degrees from -180 to 180.</summary>
     public static float ShortestTurn(float from, float to) => Wrap(to - from + 180, 360) - 180;
 
-    /// <summary>Whether two values differ by no more than rounding.</summary>
+    /// <summary>
+    /// Whether two values differ by less than a millionth of the larger, or, near zero, by less than eight of the
+    /// smallest steps that a float can take.
+    /// </summary>
     public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 8 * float.Epsilon);
 }

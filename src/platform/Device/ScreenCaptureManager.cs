@@ -8,7 +8,8 @@ public sealed class ScreenCaptureManager : Manager
 {
     public const string DirectoryName = "Screenshot";
 
-    private readonly Queue<CaptureOperation> writeQueue = [];
+    // The head is the capture under way; a capture that is cancelled while it waits leaves from the middle.
+    private readonly List<CaptureOperation> writeQueue = [];
     private FileManager fileManager = null!;
 
     private static SystemPath Folder => new(Path.Join(SystemPath.PersistentDataPath.pathString, DirectoryName));
@@ -17,12 +18,18 @@ public sealed class ScreenCaptureManager : Manager
     public SystemPath GetFilePath(string filename) => new(Path.Join(Folder.pathString, $"{filename}.png"));
 
     /// <summary>Captures the screen at the end of the first frame in which no earlier capture is under way.</summary>
-    public void CaptureScreenshot(string name, Action<SystemPath> onComplete, Action? onFailure)
+    /// <returns>
+    /// Cancels the capture while it waits, captures or writes: <paramref name="onFailure"/> then hears of it, and the next
+    /// capture goes ahead. A write that has already put its file in place when it is cancelled leaves the file there.
+    /// </returns>
+    public IHandle CaptureScreenshot(string name, Action<SystemPath> onComplete, Action? onFailure)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
-        writeQueue.Enqueue(new CaptureOperation(this, GetFilePath(name), onComplete, onFailure));
+        var capture = new CaptureOperation(this, GetFilePath(name), onComplete, onFailure);
+        writeQueue.Add(capture);
         if (writeQueue.Count == 1)
-            StartNext();
+            capture.Execute();
+        return capture;
     }
 
     protected override void OnInitialise()
@@ -37,27 +44,26 @@ public sealed class ScreenCaptureManager : Manager
         fileManager = Initialiser.AcquireManager<FileManager>();
     }
 
-    private void StartNext()
-    {
-        if (writeQueue.TryPeek(out var next))
-            StartRoutine(next.Execute());
-    }
-
     private sealed class CaptureOperation(
         ScreenCaptureManager manager, SystemPath path, Action<SystemPath> action, Action? errorAction)
-        : IAsynchronousOperation
+        : IAsynchronousOperation, IHandle
     {
-        public IEnumerator<Wait> Execute()
+        private Routine? capturing;
+        private IHandle? handle;
+        private bool done;
+
+        public void Execute() => capturing = manager.StartRoutine(Capture());
+
+        public bool Cancel()
         {
-            yield return Wait.EndOfFrame;
-            try
-            {
-                manager.fileManager.WriteFile(path, Drawing.ReadScreen().EncodeJpeg(), this, persistDeactivate: true);
-            }
-            catch (Exception exception)
-            {
-                OnException(exception);
-            }
+            if (done)
+                return false;
+            if (handle is not null)
+                return handle.Cancel();
+
+            capturing?.Stop();
+            OnCancel();
+            return true;
         }
 
         public void OnComplete() => Finish(() => action(path));
@@ -68,16 +74,34 @@ public sealed class ScreenCaptureManager : Manager
 
         public void OnCancel() => Finish(errorAction);
 
+        private IEnumerator<Wait> Capture()
+        {
+            yield return Wait.EndOfFrame;
+            capturing = null;
+            try
+            {
+                handle = manager.fileManager.WriteFile(path, Drawing.ReadScreen().EncodeJpeg(), this, persistDeactivate: true);
+            }
+            catch (Exception exception)
+            {
+                OnException(exception);
+            }
+        }
+
         private void Finish(Action? report)
         {
+            // The capture stays queued while its callback runs, so that a capture asked for there waits its turn.
+            done = true;
             try
             {
                 report?.Invoke();
             }
             finally
             {
-                manager.writeQueue.Dequeue();
-                manager.StartNext();
+                var wasUnderWay = manager.writeQueue.IndexOf(this) == 0;
+                manager.writeQueue.Remove(this);
+                if (wasUnderWay && manager.writeQueue.Count > 0)
+                    manager.writeQueue[0].Execute();
             }
         }
     }

@@ -13,6 +13,12 @@ public sealed class TouchData
 
     public TouchData(Touch touch, Vector2 touchOffset, bool isOverUi) => UpdateTouchData(touch, touchOffset, isOverUi);
 
+    /// <summary>Radians from the screen's surface, π/2 for an upright finger or a device that does not tell.</summary>
+    public float AltitudeAngle { get; private set; }
+
+    /// <summary>Radians round the screen's normal, from its x axis; 0 where the device does not tell.</summary>
+    public float AzimuthAngle { get; private set; }
+
     public int FingerId { get; private set; }
 
     public int PointerId => FingerId;
@@ -27,8 +33,27 @@ public sealed class TouchData
 
     public Vector2 DeltaPosition { get; private set; }
 
-    /// <summary>The time over which <see cref="DeltaPosition"/> was covered.</summary>
+    /// <summary>Unscaled seconds since the touch last began or moved before this frame; 0 in the frame it begins.</summary>
     public float DeltaTime { get; private set; }
+
+    /// <summary>1 where the device does not tell.</summary>
+    public float MaximumPossiblePressure { get; private set; }
+
+    /// <summary>Up to <see cref="MaximumPossiblePressure"/>; a device that does not tell presses fully.</summary>
+    public float Pressure { get; private set; }
+
+    /// <summary>The pressure at the update before this one.</summary>
+    public float PreviousPressure { get; private set; }
+
+    /// <summary>In pixels; 0 where the device does not tell.</summary>
+    public float Radius { get; private set; }
+
+    public float RadiusVariance { get; private set; }
+
+    /// <summary>How many quick taps in one place this touch completes: a mouse tells, a finger counts 1.</summary>
+    public int TapCount { get; private set; }
+
+    public TouchType TypeOfTouch { get; private set; }
 
     public Vector2 DeltaPositionFromTouchStart => positionUnaffectedByOffset - startPosition;
 
@@ -53,7 +78,12 @@ public sealed class TouchData
 
     public void UpdateTouchData(Touch touch, Vector2 touchOffset, bool isOverUi)
     {
-        (FingerId, Phase, DeltaPosition, DeltaTime) = (touch.FingerId, touch.Phase, touch.Delta, FrameClock.UnscaledDelta);
+        (FingerId, Phase, DeltaPosition, DeltaTime) = (touch.FingerId, touch.Phase, touch.Delta, touch.DeltaTime);
+        var reading = touch.Reading;
+        (AltitudeAngle, AzimuthAngle, MaximumPossiblePressure) =
+            (reading.AltitudeAngle, reading.AzimuthAngle, reading.MaximumPossiblePressure);
+        (PreviousPressure, Pressure) = (Pressure, reading.Pressure);
+        (Radius, RadiusVariance, TapCount, TypeOfTouch) = (reading.Radius, reading.RadiusVariance, reading.TapCount, reading.Type);
         positionUnaffectedByOffset = touch.Position;
         Position = touch.Position + touchOffset;
         if (Phase == TouchPhase.Began)

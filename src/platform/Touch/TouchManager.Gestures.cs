@@ -2,11 +2,17 @@ namespace Vantorel;
 
 public sealed partial class TouchManager
 {
+    // Pixels of zoom for each notch of the mouse wheel.
+    private const int MouseZoomMultiplier = 100;
+
     private InputSwipeData swipeData = new();
 
     // The touch that began the swipe record. One that slides off the UI never began one, and cannot swipe.
     private TouchData? swipingTouch;
     private (NotificationInputTilt Tilt, NotificationInputZoom Zoom, NotificationInputRotate Rotate)? twoFingers;
+
+    // One turn of the wheel, frame after frame, is one zoom gesture about the mouse.
+    private NotificationInputZoom? mouseZoom;
 
     private void HandleSingleUiTouch(TouchData touch)
     {
@@ -44,6 +50,23 @@ public sealed partial class TouchManager
         }
 
         swipeData.swipeTimer += FrameClock.Delta;
+    }
+
+    /// <summary>A turn of the mouse wheel zooms as two fingers do, while no two fingers are zooming.</summary>
+    private void UpdateMouseZoom()
+    {
+        var delta = Input.WheelDelta.Y * MouseZoomMultiplier;
+        if (delta == 0 || twoFingers is not null)
+        {
+            mouseZoom = null;
+            return;
+        }
+
+        if (mouseZoom is null)
+            mouseZoom = new(new InputZoomData(delta));
+        else
+            mouseZoom.ZoomData.UpdateZoom(delta, null, null);
+        this.Trigger(mouseZoom);
     }
 
     private void UpdateTiltZoomRotate()

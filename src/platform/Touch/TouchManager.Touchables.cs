@@ -69,7 +69,8 @@ public sealed partial class TouchManager
     public TouchedObjectsInfo CheckForTouchableObjectHit(TouchData touch, bool forceMatchingTouchAndLift = false)
     {
         var result = new TouchedObjectsInfo();
-        foreach (var mask in currentLayerMasks)
+        var checkLayerMasks = currentLayerMasks;
+        foreach (var mask in checkLayerMasks)
         {
             if (Camera is not { } camera)
                 break;

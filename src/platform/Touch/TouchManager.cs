@@ -14,6 +14,7 @@ public sealed partial class TouchManager : Manager
     private NotificationSingleTouchContinues? singleTouchContinues;
     private NotificationSingleTouchContinuesOverUi? singleTouchContinuesOverUi;
 
+    private int touchesCount;
     private int activeTouchesCount;
     private int persistentTouchesCount;
     private bool touchesAdded;
@@ -72,6 +73,7 @@ public sealed partial class TouchManager : Manager
             AnnounceSceneTouches();
         if (!IsPerformingMultiTouch)
             twoFingers = null;
+        UpdateMouseZoom();
 
         if (nonNullTouches is [var single])
         {
@@ -90,7 +92,8 @@ public sealed partial class TouchManager : Manager
         touches.CopyTo(previousTouches, 0);
         nonNullTouches.Clear();
         (activeTouchesCount, persistentTouchesCount, touchesAdded, touchesRemoved) = (0, 0, false, false);
-        for (var slot = 0; slot < Math.Min(Input.Touches.Length, MaxTouches); slot++)
+        touchesCount = Math.Min(Input.Touches.Length, MaxTouches);
+        for (var slot = 0; slot < touchesCount; slot++)
         {
             var record = touches[slot] = Track(Input.Touches[slot]);
             nonNullTouches.Add(record);

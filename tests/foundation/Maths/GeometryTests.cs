@@ -29,6 +29,27 @@ public sealed class GeometryTests
         Assert.All(normals, normal => Assert.InRange(Normal.AngleBetween(normal, normal).ToDegrees(), 0, 0.1f));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0, true)]
+    [InlineData(0f, 7 * float.Epsilon, 1, true)]
+    [InlineData(0f, 8 * float.Epsilon, 2, false)]
+    [InlineData(-4 * float.Epsilon, 3 * float.Epsilon, 0, true)]
+    [InlineData(8999992f, 9000000f, 1, true)]
+    [InlineData(8999991f, 9000000f, 2, false)]
+    [InlineData(-9000000f, -8999991f, 0, false)]
+    [InlineData(1f, 1.0000019f, 1, false)]
+    public void Points_are_approximately_equal_within_a_millionth_or_eight_of_the_smallest_float_and_never_at_the_limit(
+        float a, float b, int axis, bool expected)
+    {
+        // 9000000 less 8999991 is exactly a millionth of 9000000 in single precision.
+        var (left, right) = (new Vector3(5, -6, 7), new Vector3(5, -6, 7));
+        left[axis] = a;
+        right[axis] = b;
+
+        Assert.Equal(expected, left.Approximately(right));
+        Assert.Equal(expected, right.Approximately(left));
+    }
+
     [Fact]
     public void A_normal_is_of_unit_length_or_zero()
     {

@@ -22,9 +22,9 @@ public sealed partial class AssetBundleManager
 
         public void Update()
         {
-            using var entries = Scratch<Entry>.Borrow();
-            entries.List.AddRange(downloadMap.Values);
-            foreach (var entry in entries.List)
+            using var updateList = Scratch<Entry>.Borrow();
+            updateList.List.AddRange(downloadMap.Values);
+            foreach (var entry in updateList.List)
                 entry.Update();
         }
 
@@ -39,15 +39,28 @@ public sealed partial class AssetBundleManager
             return downloadMap[url] = new Entry(this, url, cachePath, isSound, operation);
         }
 
-        private sealed class Entry(
-            DefaultDownloader downloader, string url, string cachePath, Predicate<byte[]> isSound,
-            IAsynchronousOperation<AssetBundle> operation) : IHandle
+        /// <summary>One bundle's fetch: from the cache on disk first, and from the server when that copy will not do.</summary>
+        public sealed class Entry : IHandle
         {
-            private WebFetch fetch = WebFetch.Get(new Uri(cachePath).AbsoluteUri, WebLimits.ToFile);
+            private readonly DefaultDownloader downloader;
+            private readonly string url;
+            private readonly string cachePath;
+            private readonly Predicate<byte[]> isSound;
+            private readonly IAsynchronousOperation<AssetBundle> operation;
+            private WebFetch fetch;
+
+            internal Entry(
+                DefaultDownloader downloader, string url, string cachePath, Predicate<byte[]> isSound,
+                IAsynchronousOperation<AssetBundle> operation)
+            {
+                (this.downloader, this.url, this.cachePath, this.isSound, this.operation) =
+                    (downloader, url, cachePath, isSound, operation);
+                fetch = WebFetch.Get(new Uri(cachePath).AbsoluteUri, WebLimits.ToFile);
+            }
 
             private bool IsFiled => downloader.downloadMap.GetValueOrDefault(url) == this;
 
-            public void Update()
+            internal void Update()
             {
                 if (!IsFiled || !fetch.IsDone)
                     return;
@@ -62,7 +75,7 @@ public sealed partial class AssetBundleManager
                 downloader.downloadMap.Remove(url);
                 if (bundle is null)
                 {
-                    operation.OnFailed(new Error(fetch.Error ?? $"The bundle is corrupt: {url}"));
+                    operation.OnFailed(new Error(fetch));
                     return;
                 }
 
@@ -104,6 +117,16 @@ public sealed partial class AssetBundleManager
                 catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
                 {
                     // The bundle is in hand; without its copy it is only fetched again next time.
+                }
+            }
+
+            /// <summary>A download that failed, or that brought something other than the bundle asked for.</summary>
+            public sealed record Error(WebFetch Request) : IError
+            {
+                public string Message => Request.Error ?? $"The bundle is corrupt: {Request.Url}";
+
+                public void Log()
+                {
                 }
             }
         }

@@ -2,25 +2,28 @@ namespace Vantorel.AssetManagement;
 
 public sealed partial class AssetBundleManager
 {
-    private interface ILoadEntry : IAsynchronousOperation<EngineObject>, IHandle;
+    internal interface ILoadEntry : IAsynchronousOperation<EngineObject>, IHandle;
 
     /// <summary>The pending load of one name, with everyone who waits for it.</summary>
-    private sealed class LoadRequest(string assetName)
+    public sealed class LoadRequest
     {
         private readonly List<ILoadEntry> loadEntryList = [];
 
-        public string AssetName => assetName;
+        internal LoadRequest(string assetName) => AssetName = assetName;
 
+        public string AssetName { get; }
+
+        /// <summary>Whether every caller has had its outcome, or is having it now.</summary>
         public bool Finished { get; private set; }
 
-        public void AddLoadEntry(ILoadEntry entry)
+        internal void AddLoadEntry(ILoadEntry entry)
         {
             if (Finished)
                 throw new InvalidOperationException("It's not possible to load an asset during its own operation actions");
             loadEntryList.Add(entry);
         }
 
-        public bool CancelLoadEntry(ILoadEntry entry)
+        internal bool CancelLoadEntry(ILoadEntry entry)
         {
             if (Finished || !loadEntryList.Remove(entry))
                 return false;
@@ -29,26 +32,26 @@ public sealed partial class AssetBundleManager
             return true;
         }
 
-        public void OnCancel()
+        internal void OnCancel()
         {
             if (!Finished)
                 Finish(entry => entry.OnCancel());
         }
 
         /// <summary>An exception, even from a caller's own completion, goes to every caller.</summary>
-        public void Update(AssetBundleManager manager)
+        internal void Update(AssetBundleManager manager)
         {
             try
             {
                 if (Finished)
                     return;
 
-                if (!manager.TryGetAssetBundleName(assetName, out var bundleName))
+                if (!manager.TryGetAssetBundleName(AssetName, out var bundleName))
                     Deliver(null);
                 else if (manager.TryGetAssetBundle(bundleName, out var assetBundle))
                 {
                     var name = assetBundle.Find(
-                        assetName, manager.TryGetAssetExtension(assetName, out var extension) ? extension : null);
+                        AssetName, manager.TryGetAssetExtension(AssetName, out var extension) ? extension : null);
                     Deliver(name is null ? null : manager.library.Load<EngineObject>(name));
                 }
             }
@@ -59,13 +62,23 @@ public sealed partial class AssetBundleManager
         }
 
         private void Deliver(EngineObject? asset) => Finish(asset is null
-            ? entry => entry.OnFailed(new Error($"No asset bundle holds: {assetName}"))
+            ? entry => entry.OnFailed(new Error(this))
             : entry => entry.OnComplete(asset));
 
         private void Finish(Action<ILoadEntry> outcome)
         {
             Finished = true;
             loadEntryList.ForEach(outcome);
+        }
+
+        /// <summary>No bundle holds the asset that the request names.</summary>
+        public sealed record Error(LoadRequest Request) : IError
+        {
+            public string Message => $"No asset bundle holds: {Request.AssetName}";
+
+            public void Log()
+            {
+            }
         }
     }
 

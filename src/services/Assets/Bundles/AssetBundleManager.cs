@@ -88,9 +88,9 @@ public sealed partial class AssetBundleManager : Manager, IAssetBundleSource
         if (downloader is { Ready: true })
             downloader.Update();
 
-        using var requests = Scratch<LoadRequest>.Borrow();
-        requests.List.AddRange(loadRequestMap.Values);
-        foreach (var request in requests.List)
+        using var updateLoadRequestList = Scratch<LoadRequest>.Borrow();
+        updateLoadRequestList.List.AddRange(loadRequestMap.Values);
+        foreach (var request in updateLoadRequestList.List)
             RemoveOnceFinished(request, () => request.Update(this));
     }
 

@@ -16,5 +16,13 @@ public sealed class AssetBundleMapping : EngineScriptableObject, IContentCheck
         : null;
 
     /// <summary>A bundle, and optionally the extension, without its dot, of the asset's file in it.</summary>
-    public readonly record struct Value(string bundleName, string? extension = null);
+    public readonly record struct Value
+    {
+        public Value(string assetBundleName, string? fileExtension = null) =>
+            (bundleName, extension) = (assetBundleName, fileExtension);
+
+        public string bundleName { get; }
+
+        public string? extension { get; }
+    }
 }

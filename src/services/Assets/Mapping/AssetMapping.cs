@@ -11,6 +11,17 @@ public sealed partial class AssetMapping
     /// <summary>The value that applies when a query gives none, or an unknown one.</summary>
     public const string Default = "default";
 
+    // The next three are for tools that build trees; queries read only Default.
+
+    /// <summary>A value not yet named.</summary>
+    public const string NewValue = "newvalue";
+
+    /// <summary>A parameter left without a value.</summary>
+    public const string Unspecified = "Unspecified";
+
+    /// <summary>The placeholder asset for an object template that is not known.</summary>
+    public const string UnknownTemplateAssetName = "objecttemplate_unknown";
+
     private readonly JsonSerializerSettings serialisationSettings = CreateSettings();
 
     public AssetMapping()
@@ -60,7 +71,7 @@ public sealed partial class AssetMapping
 
     /// <summary>For each parameter, the values that lead to an asset. Of the last level's, only the first is given.</summary>
     public Matches ReverseQuery(string? asset, bool includeAlias, Dictionary<string, string>? filter) =>
-        Search((_, assetName) => string.IsNullOrEmpty(asset) || assetName == asset, includeAlias, filter);
+        Search(asset, searchGroup: false, includeAlias, filter);
 
     public HashSet<string>? ReverseQuery(
         string parameter, string? asset, bool includeAlias, Dictionary<string, string>? filter) =>
@@ -68,7 +79,7 @@ public sealed partial class AssetMapping
 
     /// <summary>For each parameter, the values that lead to any asset directly under the parameter of a name.</summary>
     public Matches ReverseQueryGroup(string? assetGroup, bool includeAlias, Dictionary<string, string>? filter) =>
-        Search((holder, _) => string.IsNullOrEmpty(assetGroup) || holder.Name == assetGroup, includeAlias, filter);
+        Search(assetGroup, searchGroup: true, includeAlias, filter);
 
     public HashSet<string>? ReverseQueryGroup(
         string parameter, string? assetGroup, bool includeAlias, Dictionary<string, string>? filter) =>
@@ -89,7 +100,8 @@ public sealed partial class AssetMapping
         return settings;
     }
 
-    private Matches Search(Func<Parameter, string, bool> isWanted, bool includeAlias, Dictionary<string, string>? filter)
+    /// <summary>With <paramref name="searchGroup"/>, matches the assets directly under a parameter of that name.</summary>
+    private Matches Search(string? search, bool searchGroup, bool includeAlias, Dictionary<string, string>? filter)
     {
         Matches matches = [];
         if (rootParameter is not null)
@@ -104,7 +116,7 @@ public sealed partial class AssetMapping
                 if (filter?.GetValueOrDefault(parameter.Name, value) is { } only && only != value)
                     continue;
                 var leadsThere = child.AssetName is { } name
-                    ? isWanted(parameter, name)
+                    ? string.IsNullOrEmpty(search) || (searchGroup ? parameter.Name : name) == search
                     : child.GetSelf(includeAlias) is Parameter below && Visit(below);
                 if (!leadsThere)
                     continue;
