@@ -82,6 +82,28 @@ public sealed class SceneTests : JournalTest, INotificationListener
     }
 
     [Fact]
+    public void A_manager_that_throws_on_the_asset_scenes_arrival_ends_the_loading_as_a_missing_scene_does()
+    {
+        Journal.ThrowAt("A.scene(x)");
+        var initialiser = Host.LoadFramework(phase =>
+        {
+            _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>());
+            phase.NotificationManager.Listen<NotificationAssetSceneLoaded>(this, _ => Journal.Note("loaded"));
+            phase.NotificationManager.Listen<NotificationSceneTransitionComplete>(this, _ => Journal.Note("transition"));
+        }, "x");
+        Host.Step(10);
+
+        // B never hears of the scene, and nobody is told that it has loaded; the others learn of it as of a missing scene.
+        Assert.EndsWith("A.load B.load A.scene(x) transition A.complete() B.complete()", Journal.Take());
+        Assert.Equal("A.scene(x)", Assert.Single(initialiser.InitialisationExceptions).Message);
+        Assert.Equal(initialiser.InitialisationExceptions, Host.TakeFaults());
+        Assert.True(initialiser.HasLoaded && !initialiser.SceneManager.Busy);
+
+        Journal.During = null;
+        Assert.True(Host.ChangeScene(phase => phase.AcquireManager<B>()).HasLoaded);
+    }
+
+    [Fact]
     public void A_manager_that_throws_while_attaching_its_loads_ends_the_pass_but_not_the_loading()
     {
         Journal.ThrowAt("A.load");
