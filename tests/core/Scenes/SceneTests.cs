@@ -81,44 +81,32 @@ public sealed class SceneTests : JournalTest, INotificationListener
         Assert.Single(Host.TakeFaults());
     }
 
-    [Fact]
-    public void A_manager_that_throws_on_the_asset_scenes_arrival_ends_the_loading_as_a_missing_scene_does()
+    [Theory]
+    [InlineData("A.load", "", "A.activate B.activate A.load transition")]
+    [InlineData("A.scene(x)", "x", "A.load B.load attached A.scene(x) transition A.complete() B.complete()")]
+    public void A_manager_that_throws_in_a_scene_asset_hook_ends_the_pass_but_not_the_loading(
+        string hook, string assetScene, string hooksRun)
     {
-        Journal.ThrowAt("A.scene(x)");
+        Journal.ThrowAt(hook);
         var initialiser = Host.LoadFramework(phase =>
         {
             _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>());
-            phase.NotificationManager.Listen<NotificationAssetSceneLoaded>(this, _ => Journal.Note("loaded"));
-            phase.NotificationManager.Listen<NotificationSceneTransitionComplete>(this, _ => Journal.Note("transition"));
-        }, "x");
+            var bus = phase.NotificationManager;
+            bus.Listen<NotificationLoadSceneAssets>(this, _ => Journal.Note("attached"));
+            bus.Listen<NotificationAssetSceneLoaded>(this, _ => Journal.Note("loaded"));
+            bus.Listen<NotificationSceneTransitionComplete>(this, _ => Journal.Note("transition"));
+        }, assetScene);
         Host.Step(10);
 
-        // B never hears of the scene, and nobody is told that it has loaded; the others learn of it as of a missing scene.
-        Assert.EndsWith("A.load B.load A.scene(x) transition A.complete() B.complete()", Journal.Take());
-        Assert.Equal("A.scene(x)", Assert.Single(initialiser.InitialisationExceptions).Message);
+        // The scene's load was open before the pass began, so loading still comes to its end. Nobody is told that an
+        // asset scene has loaded, and the managers learn of it as of one that is missing.
+        Assert.EndsWith(hooksRun, Journal.Take());
+        Assert.Equal(hook, Assert.Single(initialiser.InitialisationExceptions).Message);
         Assert.Equal(initialiser.InitialisationExceptions, Host.TakeFaults());
         Assert.True(initialiser.HasLoaded && !initialiser.SceneManager.Busy);
 
         Journal.During = null;
         Assert.True(Host.ChangeScene(phase => phase.AcquireManager<B>()).HasLoaded);
-    }
-
-    [Fact]
-    public void A_manager_that_throws_while_attaching_its_loads_ends_the_pass_but_not_the_loading()
-    {
-        Journal.ThrowAt("A.load");
-        var initialiser = Host.LoadFramework(phase =>
-        {
-            _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>());
-            phase.NotificationManager.Listen<NotificationLoadSceneAssets>(this, _ => Journal.Note("attached"));
-        });
-        Host.Step(5);
-
-        // The scene's load group was open before the pass began, so loading still comes to its end.
-        Assert.EndsWith("A.activate B.activate A.load", Journal.Take());
-        Assert.Equal("A.load", Assert.Single(initialiser.InitialisationExceptions).Message);
-        Assert.Equal(initialiser.InitialisationExceptions, Host.TakeFaults());
-        Assert.True(initialiser.HasLoaded && !initialiser.SceneManager.Busy);
     }
 
     [Fact]
