@@ -7,7 +7,7 @@ namespace Desktop;
 public sealed unsafe class Window : IDisposable
 {
     private const int TitleBarAllowance = 48, SmallestSide = 160;
-    private const float DpiAtScaleOne = 160, UsualRefreshRate = 60;
+    private const float UsualRefreshRate = 60;
 
     private readonly SDL_GLContextState* context;
 
@@ -68,12 +68,16 @@ public sealed unsafe class Window : IDisposable
 
     internal static nint FindGlFunction(string name) => SDL_GL_GetProcAddress(name);
 
-    /// <summary>Tells the engine the window's size and density.</summary>
+    /// <summary>Tells the engine the window's size.</summary>
+    /// <remarks>
+    /// A display reports only its scale, which is the user's preference and not inches, so the density is left unknown
+    /// and the screen helpers fall back to their rules for that.
+    /// </remarks>
     internal void ConfigureScreen()
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
-        Screen.Configure(width, height, DpiAtScaleOne * SDL_GetWindowDisplayScale(Handle));
+        Screen.Configure(width, height);
     }
 
     internal void Present() => SDL_GL_SwapWindow(Handle);

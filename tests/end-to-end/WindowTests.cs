@@ -47,8 +47,10 @@ public sealed class WindowTests : IDisposable
         display.Do("windowmap", puppet.WindowId);
         puppet.WaitUntil(() => puppet.Output.Contains("resumed"));
 
-        Assert.Equal(
-            ["size 540x960", "Began 100,200", "Ended 100,200", "back", "size 800x400", "paused", "resumed"], puppet.Output);
+        // A display tells its scale, which is a preference and not a density, so the density stays unknown.
+        string[] expected =
+            ["size 540x960 at 0 dpi", "Began 100,200", "Ended 100,200", "back", "size 800x400 at 0 dpi", "paused", "resumed"];
+        Assert.Equal(expected, puppet.Output);
     }
 
     [Fact]

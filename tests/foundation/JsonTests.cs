@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json;
 using Vantorel.Json;
 using static Vantorel.Json.JsonDotNetHelper;
@@ -95,6 +96,7 @@ public sealed class JsonTests
             ["date-like"] = "2024-05-01T10:00:00+02:00",
             ["set"] = new HashSet<string> { "a" },
             ["nested"] = new Dictionary<Shade, List<int[]>> { [Shade.Red] = [[1, 2]] },
+            ["days"] = new SortedDictionary<DayOfWeek, int> { [DayOfWeek.Friday] = 5 },
             ["registered"] = new Registered(5),
         };
 
@@ -118,6 +120,22 @@ public sealed class JsonTests
         "Error resolving type",
         Assert.Throws<JsonSerializationException>(
             () => DeserialiseObject<object>($$"""{"$values":[],"$type":"{{name}}"}""")).Message);
+
+    [Theory]
+    [InlineData("System.Net.Mail.MailMessage", "System.Net.Mail")]
+    [InlineData("System.Collections.Generic.List`1[[System.IO.Compression.ZipArchive, netstandard]]", "System.IO.Compression")]
+    public void A_type_that_is_not_allowed_is_refused_before_its_assembly_is_loaded(string name, string assembly)
+    {
+        // Libraries built for the common standard surface bring in the assembly that forwards such names elsewhere.
+        Assembly.Load("netstandard");
+        Assert.DoesNotContain(assembly, LoadedAssemblyNames());
+
+        Assert.Throws<JsonSerializationException>(() => DeserialiseObject<object>($$"""{"$values":[],"$type":"{{name}}"}"""));
+        Assert.DoesNotContain(assembly, LoadedAssemblyNames());
+
+        static IEnumerable<string?> LoadedAssemblyNames() =>
+            AppDomain.CurrentDomain.GetAssemblies().Select(loaded => loaded.GetName().Name);
+    }
 
     [Fact]
     public void An_allowed_type_must_fit_the_declared_one() => Assert.Throws<JsonSerializationException>(

@@ -87,7 +87,7 @@ public sealed class RestTests : IDisposable
         var request = client.CreateRequest("stalls", RequestMethod.Get);
         (request.Timeout, request.ReadWriteTimeout) = (total, stall);
         var response = Fetch<Purse>(request);
-        Assert.Equal(ResponseStatus.TimedOut, response.Status);
+        Assert.Equal((ResponseStatus.TimedOut, null), (response.Status, response.ErrorCode));
         Assert.Throws<InvalidOperationException>(() => response.Content);
     }
 
@@ -95,7 +95,8 @@ public sealed class RestTests : IDisposable
     public void An_unreachable_server_is_an_exception()
     {
         var unreachable = rest.CreateClient("http://127.0.0.1:1", SubSystem.RestSharp, persistDeactivate: false);
-        Assert.Equal(ResponseStatus.Exception, Fetch<Purse>(unreachable.CreateRequest(RequestMethod.Get)).Status);
+        var response = Fetch<Purse>(unreachable.CreateRequest(RequestMethod.Get));
+        Assert.Equal((ResponseStatus.Exception, null), (response.Status, response.ErrorCode));
     }
 
     [Fact]
@@ -127,7 +128,7 @@ public sealed class RestTests : IDisposable
     public void A_queue_gives_each_request_one_outcome_through_time_outs_malformed_bodies_and_errors()
     {
         server.Serve("/broken", Json("{broken"));
-        server.Serve("/fails", new WebAnswer("", 500));
+        server.Serve("/fails", new WebAnswer("", 500) { Headers = { ["EC"] = "E5" } });
         var queue = rest.CreateQueue();
         var stalled = client.CreateRequest("stalls", RequestMethod.Get);
         stalled.Timeout = 0.2f;
@@ -201,7 +202,7 @@ public sealed class RestTests : IDisposable
     public void A_command_takes_effect_at_once_and_its_exchange_ends_in_one_response_or_error()
     {
         server.Serve("/broken", Json("{broken"));
-        server.Serve("/fails", new WebAnswer("", 500));
+        server.Serve("/fails", new WebAnswer("", 500) { Headers = { ["EC"] = "E5" } });
         var sessions = rest.Initialiser.GetManager<Sessions>();
         var bank = sessions.AcquireSession<Bank>(new RestSender(client));
         Assert.Same(bank, sessions.AcquireSession<Bank>(null!));
@@ -211,7 +212,8 @@ public sealed class RestTests : IDisposable
         operation.completeAction += (_, transport) => log.Enqueue($"{transport.StatusCodeValue}");
         operation.errorHandler += (message, transport) =>
         {
-            log.Enqueue($"{((Deposit)message).Target} {((IResponse)transport).Status}");
+            // What the peer's code says is read whatever the outcome: none when the exchange did not complete.
+            log.Enqueue($"{((Deposit)message).Target} {((IResponse)transport).Status} {transport.ErrorCode ?? "none"}");
             return true;
         };
         foreach (var target in (string[])["coins", "fails", "broken", "stalls"])
@@ -224,7 +226,7 @@ public sealed class RestTests : IDisposable
         Assert.Equal(4, bank.Coins);
         host.WaitUntil(() => log.Count == 5);
         host.Step(3);
-        Assert.Equal(["1", "200", "broken Exception", "fails Completed", "stalls TimedOut"], log.Order());
+        Assert.Equal(["1", "200", "broken Exception none", "fails Completed E5", "stalls TimedOut none"], log.Order());
         Assert.Equal(log.ToList().IndexOf("1") + 1, log.ToList().IndexOf("200"));
     }
 

@@ -1,5 +1,6 @@
 using Vantorel;
 using Vantorel.Analytics;
+using Vantorel.AssetManagement;
 
 namespace Template.Tests;
 
@@ -12,6 +13,7 @@ internal sealed class TemplateHarness : IDisposable
         AnalyticsManager.RegisterController<EventRecorder>();
         EventRecorder.Events.Clear();
         PlainGameManager.Reminders = Reminders.Off;
+        PlainGameManager.FailsOnAssetScene = false;
         Host.AddContent("empty", "scene: []");
     }
 
@@ -103,6 +105,9 @@ internal sealed class PlainGameManager : StandaloneTemplateGameManager
 {
     public static Reminders Reminders { get; set; }
 
+    /// <summary>Throws when the asset scene arrives, as a manager does that finds the scene's content broken.</summary>
+    public static bool FailsOnAssetScene { get; set; }
+
     public List<string> EnableRequests { get; } = [];
 
     public override bool SoundEnabled { get; set; }
@@ -113,6 +118,13 @@ internal sealed class PlainGameManager : StandaloneTemplateGameManager
     {
         if (Reminders != Reminders.WithoutChannel)
             base.SetupScene(scene);
+    }
+
+    protected override void OnAssetSceneLoaded(SceneManager.IScene scene, AssetManager.IHandle parentHandle)
+    {
+        base.OnAssetSceneLoaded(scene, parentHandle);
+        if (FailsOnAssetScene)
+            throw new InvalidOperationException($"The scene {scene.Name} is broken");
     }
 
     protected override void ShowEnableNotificationsRequest(string title, string body, string button) => EnableRequests.Add(title);

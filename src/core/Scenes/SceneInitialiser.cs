@@ -13,6 +13,8 @@ public abstract class SceneInitialiser : Initialiser
 
     [Stored] private bool makeAssetSceneActive = true;
 
+    private bool assetSceneFailed;
+
     public SceneManager.IScene Scene { get; private set; } = null!;
 
     /// <summary>Null until the asset scene has loaded.</summary>
@@ -84,7 +86,7 @@ public abstract class SceneInitialiser : Initialiser
         {
             completionAction();
             if (!string.IsNullOrEmpty(assetSceneName))
-                RunStartUpStep(() => OnAssetLoadingComplete(AssetScene));
+                RunStartUpStep(() => OnAssetLoadingComplete(assetSceneFailed ? null : AssetScene));
             RunStartUpStep(OnLoadingComplete);
         }
     }
@@ -92,20 +94,33 @@ public abstract class SceneInitialiser : Initialiser
     private AssetManager.IHandle LoadAssetScene(string sceneName, Action finaliseAction)
     {
         AssetManager.IHandle handle = null!;
+        assetSceneFailed = false;
         var operation = new DefaultAsynchronousOperation<SceneManager.IScene>(scene =>
         {
             AssetScene = scene;
-            RunStartUpStep(() => OnAssetSceneLoaded(scene, handle));
+            try
+            {
+                OnAssetSceneLoaded(scene, handle);
+            }
+            catch (Exception exception)
+            {
+                ReportFailedAssetScene(exception);
+                return;
+            }
+
             NotificationManager.Trigger(new NotificationAssetSceneLoaded(scene));
         });
-        operation.failedAction += ReportMissingAssetScene;
+        operation.failedAction += error =>
+            ReportFailedAssetScene(new InvalidOperationException((error as LogError)?.message ?? error.ToString()));
         return handle = AssetManager.LoadAssetScene(sceneName, operation, finaliseAction: finaliseAction);
     }
 
-    // Reported but not thrown, so that loading still comes to its end.
-    private void ReportMissingAssetScene(IError error)
+    // Reported once and not thrown, so that loading still comes to its end and the scene manager is free again. A
+    // throw would leave the asset scene's load unfinished, so the scene would never finish loading. The managers then
+    // learn that the asset scene is missing, which they already meet when it cannot be loaded at all.
+    private void ReportFailedAssetScene(Exception exception)
     {
-        var exception = new InvalidOperationException((error as LogError)?.message ?? error.ToString());
+        assetSceneFailed = true;
         Faults.Report(exception);
         InitialisationException(exception);
     }

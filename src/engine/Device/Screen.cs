@@ -6,15 +6,14 @@ public enum ScreenOrientation { Unknown, Portrait, PortraitUpsideDown, Landscape
 /// <summary>The surface that the game is drawn on, in pixels from the bottom left.</summary>
 public static class Screen
 {
-    private const float DefaultDpi = 160;
-
     public static int Width { get; private set; } = 540;
 
     public static int Height { get; private set; } = 960;
 
     public static Vector2 Size => new(Width, Height);
 
-    public static float Dpi { get; private set; } = DefaultDpi;
+    /// <summary>The density in dots per inch; 0 when the host cannot tell it.</summary>
+    public static float Dpi { get; private set; }
 
     /// <summary>The area that no notch or system bar covers.</summary>
     public static Rect SafeArea { get; private set; } = new(default, Size);
@@ -28,7 +27,7 @@ public static class Screen
     public static void Configure(int width, int height, float dpi = 0, Rect? safeArea = null)
     {
         (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
-        Dpi = dpi > 0 ? dpi : DefaultDpi;
+        Dpi = dpi > 0 ? dpi : 0;
         SafeArea = safeArea ?? new Rect(default, Size);
     }
 }

@@ -81,22 +81,32 @@ public sealed class SceneTests : JournalTest, INotificationListener
         Assert.Single(Host.TakeFaults());
     }
 
-    [Fact]
-    public void A_manager_that_throws_while_attaching_its_loads_ends_the_pass_but_not_the_loading()
+    [Theory]
+    [InlineData("A.load", "", "A.activate B.activate A.load transition")]
+    [InlineData("A.scene(x)", "x", "A.load B.load attached A.scene(x) transition A.complete() B.complete()")]
+    public void A_manager_that_throws_in_a_scene_asset_hook_ends_the_pass_but_not_the_loading(
+        string hook, string assetScene, string hooksRun)
     {
-        Journal.ThrowAt("A.load");
+        Journal.ThrowAt(hook);
         var initialiser = Host.LoadFramework(phase =>
         {
             _ = (phase.AcquireManager<A>(), phase.AcquireManager<B>());
-            phase.NotificationManager.Listen<NotificationLoadSceneAssets>(this, _ => Journal.Note("attached"));
-        });
-        Host.Step(5);
+            var bus = phase.NotificationManager;
+            bus.Listen<NotificationLoadSceneAssets>(this, _ => Journal.Note("attached"));
+            bus.Listen<NotificationAssetSceneLoaded>(this, _ => Journal.Note("loaded"));
+            bus.Listen<NotificationSceneTransitionComplete>(this, _ => Journal.Note("transition"));
+        }, assetScene);
+        Host.Step(10);
 
-        // The scene's load group was open before the pass began, so loading still comes to its end.
-        Assert.EndsWith("A.activate B.activate A.load", Journal.Take());
-        Assert.Equal("A.load", Assert.Single(initialiser.InitialisationExceptions).Message);
+        // The scene's load was open before the pass began, so loading still comes to its end. Nobody is told that an
+        // asset scene has loaded, and the managers learn of it as of one that is missing.
+        Assert.EndsWith(hooksRun, Journal.Take());
+        Assert.Equal(hook, Assert.Single(initialiser.InitialisationExceptions).Message);
         Assert.Equal(initialiser.InitialisationExceptions, Host.TakeFaults());
         Assert.True(initialiser.HasLoaded && !initialiser.SceneManager.Busy);
+
+        Journal.During = null;
+        Assert.True(Host.ChangeScene(phase => phase.AcquireManager<B>()).HasLoaded);
     }
 
     [Fact]

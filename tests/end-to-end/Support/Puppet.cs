@@ -44,7 +44,7 @@ public sealed class Reporter : Component
     protected override void OnStep()
     {
         if (size != Screen.Size)
-            Console.WriteLine($"size {(size = Screen.Size).X}x{size.Y}");
+            Console.WriteLine($"size {(size = Screen.Size).X}x{size.Y} at {Screen.Dpi} dpi");
         foreach (var touch in Input.Touches)
         {
             if (touch.Phase == TouchPhase.Began || touch.IsLifted)

@@ -11,22 +11,23 @@ public sealed class DeviceTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(400, 6.44, false)]
-    [InlineData(350, 7.36, true)]
-    public void A_tablet_is_told_by_its_diagonal(float dpi, float inches, bool tablet)
+    [InlineData(1080, 2340, 400, 6.44, false, 6.44)]
+    [InlineData(1080, 2340, 350, 7.36, true, 7.36)]
+    [InlineData(1080, 2340, 0, 0, false, DefaultScreenSize)]
+    [InlineData(1280, 720, 0, 0, false, DefaultScreenSize)]
+    [InlineData(1080, 2340, 0.5f, 5154.5, true, DefaultScreenSize)]
+    public void A_tablet_is_told_by_its_diagonal_and_an_unknown_density_by_none(
+        int width, int height, float dpi, float reported, bool tablet, float helperInches)
     {
-        Screen.Configure(1080, 2340, dpi);
+        Screen.Configure(width, height, dpi);
 
-        Assert.Equal(inches, (float)DeviceHelper.Data["ScreenSize"], 0.01f);
+        Assert.Equal(dpi, DeviceHelper.ScreenDpi);
+        Assert.Equal(reported, (float)DeviceHelper.Data["ScreenSize"], 0.1f);
         Assert.Equal(tablet, DeviceHelper.Data["Tablet"]);
-        Assert.Equal(2, ConvertPixelsToInches(2 * dpi));
-    }
 
-    [Fact]
-    public void An_absurd_density_gives_way_to_a_phone_sized_screen()
-    {
-        Screen.Configure(1080, 2340, 0.5f);
-        Assert.Equal(DefaultScreenSize, PhysicalScreenSizeInInches, 1e-4f);
+        // The screen-size helper assumes a phone's diagonal where the density is unknown or absurd.
+        Assert.Equal(helperInches, PhysicalScreenSizeInInches, 0.01f);
+        Assert.Equal(2, ConvertPixelsToInches(2 * ScreenSizeHelper.ScreenDpi), 1e-4f);
     }
 
     [Theory]

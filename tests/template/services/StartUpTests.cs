@@ -93,6 +93,20 @@ public sealed class StartUpTests
             Uri.UnescapeDataString(mail.AbsoluteUri)));
     }
 
+    [Fact]
+    public void A_manager_that_fails_on_the_asset_scene_ends_loading_and_shows_the_boot_error()
+    {
+        using var game = new TemplateHarness();
+        game.Host.AddContent(
+            RuntimeConfiguration.RuntimeConfigurationName, "asset: !RuntimeConfiguration { supportEmail: help@example.org }");
+        PlainGameManager.FailsOnAssetScene = true;
+        game.SetUp("!PlainInitialiser { assetSceneName: empty, templateMetaData: metadata_template }").Host.StepSeconds(2);
+
+        Assert.Equal("The scene empty is broken", Assert.Single(game.Host.TakeFaults()).Message);
+        Assert.False(game.Initialiser.SceneManager.Busy);
+        Assert.NotNull(game.Splash!.GetComponentInChildren<Button>());
+    }
+
     [Theory]
     [InlineData("en", "Linux", "Wait", "Penguin")]
     [InlineData("fr", "OSX", "As authored", "Plain")]

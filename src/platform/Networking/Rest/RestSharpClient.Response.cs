@@ -49,7 +49,11 @@ public sealed partial class RestManager
 
             public int StatusCodeValue => (int)StatusCode;
 
-            public string? ErrorCode => Headers.GetValueOrDefault("EC") as string;
+            // None, rather than the completion check's error, for an exchange that did not complete: an error
+            // handler reads it for every outcome.
+            public string? ErrorCode => response.ResponseStatus == TransferStatus.Completed
+                ? Headers.GetValueOrDefault("EC") as string
+                : null;
 
             public Dictionary<string, object?> Headers => headerObjectsByFieldName ??= (CheckCompleted().Headers ?? [])
                 .Concat(response.ContentHeaders ?? [])

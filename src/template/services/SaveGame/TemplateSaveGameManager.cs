@@ -103,6 +103,7 @@ public sealed partial class TemplateSaveGameManager : SaveGameManager
 
         Device.Preferences[key] = stored;
         Device.Preferences.Flush();
-        Faults.Report(new InvalidDataException($"The save game is damaged. Its text is kept in the preference {key}.", damage));
+        Faults.Report(new InvalidDataException(
+            $"The save game is damaged, so the game starts afresh. Its text is kept in the preference {key}.", damage));
     }
 }
