@@ -58,4 +58,37 @@ public sealed class PictureTests
 
         Assert.Equal([1, 1, 1, 0, 0], solo.Race.Racers.OrderBy(racer => racer.Seat).Select(racer => MathF.Round(racer.Label!.Alpha)));
     }
+
+    [Fact]
+    public void Another_players_win_leaves_the_floor_number_of_one_still_racing_in_view()
+    {
+        using var solo = new SoloRace(seed: 5);
+        ScriptedPlayer.Join();
+        solo.StepUntil(() => solo.Own.Check.currentFloorNumber >= 8 && !solo.Own.Fall.fall);
+        solo.Race.Winner("Somebody");
+        solo.Race.GameOver();
+        solo.Host.StepSeconds(1.5);
+
+        var badge = solo.Floors[solo.Own.Check.currentFloorNumber - 1].Transform.Find("Canvas")!
+            .GetComponentInChildren<SdfText>(includeInactive: true)!.RequireComponent<RectTransform>();
+        var plate = Scenes.Find("prefab_GameCanvas/Win/PlayerName")!.RequireComponent<RectTransform>();
+        var crown = plate.Transform.Find("Crown")!.RequireComponent<RectTransform>();
+        var badgeArea = ScreenArea(badge, Camera.Main);
+        Assert.True(new Rect(default, Screen.Size).Contains(badgeArea.Centre), $"{badgeArea}");
+        Assert.All(new[] { plate, crown }, part => Assert.False(badgeArea.Overlaps(ScreenArea(part, null)), $"{badgeArea} {ScreenArea(part, null)}"));
+    }
+
+    private static Rect ScreenArea(RectTransform rect, Camera? eye)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var place = RectTransform.WorldToScreen(corner, eye);
+            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+
+        return Rect.FromCorners(low, high);
+    }
 }

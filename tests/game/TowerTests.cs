@@ -70,13 +70,30 @@ public sealed class TowerTests
     public void A_doughnut_bursts_for_anyone_and_counts_only_for_oneself(int seat, string tally)
     {
         using var solo = new SoloRace().Freeze();
-        var doughnut = solo.Floors[0].Collectables[0];
-        SoloRace.Place(solo.Race.RacerIn(seat)!, doughnut.Transform.EulerAngles.Y, solo.Floors[0].Numbering.floor + 0.3f);
+        var doughnut = solo.Floors[1].Collectables[0];
+        SoloRace.Place(solo.Race.RacerIn(seat)!, doughnut.Transform.EulerAngles.Y, solo.Floors[1].Numbering.floor + 0.3f);
         solo.Host.StepSeconds(1);
 
         Assert.True(doughnut.Transform.Find("../particle_system_when_collected")!.SceneObject.IsActive);
         Assert.Equal(tally, SoloRace.TextAt("prefab_GameCanvas/collectables/txt"));
         solo.Host.StepSeconds(3);
         Assert.False(doughnut.IsAlive);
+    }
+
+    // Under these seeds the top floor has doughnuts over starting places, for 6 and 11 over one's own.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void Nobody_takes_a_doughnut_by_standing_still_at_the_start(int seed)
+    {
+        using var solo = new SoloRace(seed);
+        foreach (var racer in solo.Race.Racers)
+            racer.RequireComponent<PlayerControlsComponent>().IsEnabled = false;
+        solo.StepUntil(() => solo.Race.StartLine.HasStarted);
+        solo.Host.StepSeconds(2);
+
+        Assert.Equal(0, solo.Race.doughnutCounter);
+        Assert.DoesNotContain(solo.Floors[0].Collectables, doughnut => doughnut.IsTaken);
     }
 }

@@ -32,7 +32,7 @@ public sealed class PlayerControlsComponent : RacerPart
     public bool startRace;
 
     /// <summary>The character's place in the line-up.</summary>
-    [Stored] private float startYaw;
+    [Stored] public float StartYaw { get; private set; }
 
     private GameController gameController = null!;
 
@@ -53,8 +53,8 @@ public sealed class PlayerControlsComponent : RacerPart
 
         // A character that arrives after the start has missed its call.
         startRace |= gameController.StartLine.HasStarted;
-        turnMobile += startYaw / DegreesPerPixel;
-        SetYaw(turnBot = startYaw);
+        turnMobile += StartYaw / DegreesPerPixel;
+        SetYaw(turnBot = StartYaw);
         Racer.View.OwnerChanged += () => turnBot = Racer.Yaw;
     }
 

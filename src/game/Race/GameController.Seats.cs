@@ -65,7 +65,7 @@ public sealed partial class GameController
             RoomNetwork.Instantiate(TemplateOf(own), Vector3.Zero, Quaternion.Identity, own, false);
     }
 
-    private static string TemplateOf(int seat) => FormattableString.Invariant($"Players/{seat}");
+    internal static string TemplateOf(int seat) => FormattableString.Invariant($"Players/{seat}");
 
     private static void SpawnAlone(int seat, bool isBot) => ContentLibrary.Main.Load<SceneObject>(TemplateOf(seat))!
         .Instantiate(prepare: character => character.RequireComponent<Racer>().TakeSeat(seat, isBot));

@@ -22,7 +22,12 @@ public sealed partial class GameController : Component
     /// <summary>Raised when the counter has gone up.</summary>
     [Stored] private readonly ContentEvent counted = new();
 
+    /// <summary>Where the winner's plate stands while one still races: low, clear of the floor numbers on the column.</summary>
+    [Stored] private Vector2 plateWhileRacing = new(0, -700);
+
     private SceneObject winUI = null!;
+    private RectTransform winPlate = null!;
+    private Vector2 plateAtFinish;
     private SdfText doughnutTally = null!;
 
     /// <summary>The controller of the loaded race, if there is one.</summary>
@@ -46,6 +51,7 @@ public sealed partial class GameController : Component
     public void GameOver()
     {
         winUI.Transform.Find("PlayerName/PlayerNameText")!.RequireComponent<SdfText>().Text = $"{winnersName} Wins!";
+        winPlate.AnchoredPosition = continueControl.IsActive ? plateAtFinish : plateWhileRacing;
         winUI.SetActive(true);
     }
 
@@ -68,7 +74,10 @@ public sealed partial class GameController : Component
         if (!racer.Check.isBot)
             GameOver();
         if (racer.IsOwn)
+        {
+            winPlate.AnchoredPosition = plateAtFinish;
             continueControl.SetActive(true);
+        }
     }
 
     protected override void OnCreate()
@@ -80,6 +89,8 @@ public sealed partial class GameController : Component
 
         var hud = SceneObject.Scene!.GetRoots().First(root => root.Name == "prefab_GameCanvas").Transform;
         winUI = hud.Find("Win")!.SceneObject;
+        winPlate = hud.Find("Win/PlayerName")!.RequireComponent<RectTransform>();
+        plateAtFinish = winPlate.AnchoredPosition;
         doughnutTally = hud.Find("collectables/txt")!.RequireComponent<SdfText>();
         winUI.SetActive(false);
     }

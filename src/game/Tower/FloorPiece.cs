@@ -44,6 +44,21 @@ public sealed class FloorPiece : Component
         }
     }
 
+    /// <summary>Takes away every doughnut whose trigger comes within a distance of a place on the vertical through it.</summary>
+    /// <remarks>Every client clears the same ones, so the rest keep the places by which clients name them.</remarks>
+    public void ClearCollectablesAbove(Vector3 place, float distance)
+    {
+        Collectables.RemoveAll(collectable =>
+        {
+            var trigger = collectable.Transform.Parent!.Find("collider")!;
+            var reach = distance + trigger.RequireComponent<SphereCollider>().Radius;
+            var isInReach = Vector2.Distance(new(trigger.Position.X, trigger.Position.Z), new(place.X, place.Z)) < reach;
+            if (isInReach)
+                collectable.Transform.Parent.SceneObject.Destroy();
+            return isInReach;
+        });
+    }
+
     public void Paint(Colour colour)
     {
         foreach (var renderer in painted)

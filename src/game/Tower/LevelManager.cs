@@ -57,9 +57,22 @@ public sealed class LevelManager : Component
         }
 
         Place(BottomKind, height + FloorSpacing);
+        ClearStartingPlaces(pieces[0]);
 
         void Place(int kind, float y) => pieces.Add(
             floorPieces[kind].Instantiate(Vector3.Up * y, PickRotation(rng), Transform).RequireComponent<FloorPiece>());
+    }
+
+    /// <summary>A character standing over a doughnut would take it as the deck gives way, before it had moved.</summary>
+    private static void ClearStartingPlaces(FloorPiece top)
+    {
+        for (var seat = 0; ContentLibrary.Main.Load<SceneObject>(GameController.TemplateOf(seat)) is { } character; seat++)
+        {
+            var yaw = character.RequireComponent<PlayerControlsComponent>().StartYaw;
+            var body = character.Transform.Find("Player")!;
+            var width = body.SceneObject.GetComponentInChildren<CapsuleCollider>(includeInactive: true)!.Radius;
+            top.ClearCollectablesAbove(Rotations.FromEuler(0, yaw, 0).Rotate(body.LocalPosition), width);
+        }
     }
 
     private Quaternion PickRotation(Rng rng)

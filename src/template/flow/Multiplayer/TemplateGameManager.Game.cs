@@ -105,6 +105,9 @@ public abstract partial class TemplateGameManager
         GameScene = null;
         GameSceneHasUnloaded?.Invoke();
 
+        // A desktop window is seldom paused, so what was typed or won is kept when each game ends, not only at a pause.
+        SaveGameManager.Save();
+
         stoppingGame = gameTransitionComplete = false;
         HasBecomeMasterClient = RoomHasStarted = GameTransitionHasCompleted = null;
         sideColourMap.Clear();
