@@ -157,6 +157,34 @@ public sealed class SelectorPopulatorTests : SelectorFixture
     }
 
     [Fact]
+    public void The_page_after_one_left_at_once_is_in_its_place_in_the_same_frame_and_the_way_back_still_slides()
+    {
+        Open("""
+            components:
+              - !RectTransform
+              - !UiSelectorPopulatorSlide
+                node: $mode
+                offset: [100, 0, 0]
+                duration: 0.5
+                stateList: [{ state: a, transform: ./A, leaveAtOnce: true }, { state: b, transform: ./B }]
+            children:
+              - { name: A, components: [!RectTransform { position: [10, 20] }] }
+              - { name: B, components: [!RectTransform { position: [30, 40] }] }
+            """);
+        var b = Ui.Find<RectTransform>("It/B");
+        Show("a", 31);
+        TakeReports();
+
+        Show("b");
+        Assert.Equal(("B", new Vector2(30, 40)), (ActiveChildren(), b.AnchoredPosition));
+        Assert.Equal("started:b changing:b complete:b changed:b", TakeReports());
+
+        Show("a", 6);
+        Assert.Equal(30 - 20, b.AnchoredPosition.X, tolerance: 0.01);
+        Assert.Equal("started:a changing:a", TakeReports());
+    }
+
+    [Fact]
     public void A_view_scrolls_to_the_row_of_the_state_and_again_when_the_same_state_is_set()
     {
         Open(
