@@ -1,4 +1,5 @@
 using Vantorel;
+using Vantorel.Ui;
 using static Template.TemplateGameManager;
 
 namespace Game.Tests.Flow;
@@ -95,6 +96,21 @@ public sealed class LobbyTests : SoloGameTests
         WaitUntil(() => closed && Game.IsInLobby);
         Assert.Empty(Manager.GamePlayerList);
         Assert.Equal((false, true), (WholeGame.IsEnabled(Game.Nodes.startButton), WholeGame.IsEnabled(Game.Nodes.leaveButton)));
+    }
+
+    [Fact]
+    public void Play_pressed_as_soon_as_the_join_screen_is_back_from_a_race_joins()
+    {
+        Connect();
+        Host.StepSeconds(1);
+        var play = ((RectTransform)Scenes.Find("Lobby/Join/Card/Play/Button")!.Transform).GetScreenRectangle(null).Centre;
+        StartRace();
+        BareRace.Quit();
+        WaitUntil(() => Game.Screen == LobbyMode.Join && Game.CanJoin);
+
+        Host.Click(play);
+        Assert.True(Game.Nodes.joinMode.HasState(JoinMode.Joining), $"The press at {play} was lost: {Game}");
+        WaitUntil(() => Game.IsInLobby);
     }
 
     [Fact]

@@ -129,18 +129,7 @@ public sealed class SelectorPopulatorTests : SelectorFixture
     [Fact]
     public void Pages_slide_about_their_authored_places_one_change_at_a_time_also_from_and_to_none()
     {
-        Open("""
-            components:
-              - !RectTransform
-              - !UiSelectorPopulatorSlide
-                node: $mode
-                offset: [100, 0, 0]
-                duration: 0.5
-                stateList: [{ state: a, transform: ./A }, { state: b, transform: ./B }]
-            children:
-              - { name: A, components: [!RectTransform { anchor: TopLeft, position: [10, 20] }] }
-              - { name: B, components: [!RectTransform { position: [30, 40] }] }
-            """);
+        OpenPages(leaveAAtOnce: false);
         var (a, b) = (Ui.Find<RectTransform>("It/A"), Ui.Find<RectTransform>("It/B"));
         Show("a", 31);
         Assert.Equal(("A", new Vector2(10, 20)), (ActiveChildren(), a.AnchoredPosition));
@@ -155,6 +144,39 @@ public sealed class SelectorPopulatorTests : SelectorFixture
         Ui.Host.StepSeconds(1);
         Assert.Equal(("", new Vector2(10, 20), new Vector2(30, 40)), (ActiveChildren(), a.AnchoredPosition, b.AnchoredPosition));
     }
+
+    [Fact]
+    public void The_page_after_one_left_at_once_is_in_its_place_in_the_same_frame_and_the_way_back_still_slides()
+    {
+        OpenPages(leaveAAtOnce: true);
+        var b = Ui.Find<RectTransform>("It/B");
+        Show("a", 31);
+        TakeReports();
+
+        Show("b");
+        Assert.Equal(("B", new Vector2(30, 40)), (ActiveChildren(), b.AnchoredPosition));
+        Assert.Equal("started:b changing:b complete:b changed:b", TakeReports());
+
+        Show("a", 6);
+        Assert.Equal(30 - 20, b.AnchoredPosition.X, tolerance: 0.01);
+        Assert.Equal("started:a changing:a", TakeReports());
+    }
+
+    /// <summary>Two pages, "a" and "b", that slide in from 100 to the right over half a second.</summary>
+    private void OpenPages(bool leaveAAtOnce) => Open($$"""
+        components:
+          - !RectTransform
+          - !UiSelectorPopulatorSlide
+            node: $mode
+            offset: [100, 0, 0]
+            duration: 0.5
+            stateList:
+              - { state: a, transform: ./A, leaveAtOnce: {{(leaveAAtOnce ? "true" : "false")}} }
+              - { state: b, transform: ./B }
+        children:
+          - { name: A, components: [!RectTransform { anchor: TopLeft, position: [10, 20] }] }
+          - { name: B, components: [!RectTransform { position: [30, 40] }] }
+        """);
 
     [Fact]
     public void A_view_scrolls_to_the_row_of_the_state_and_again_when_the_same_state_is_set()

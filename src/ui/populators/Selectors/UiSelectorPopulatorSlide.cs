@@ -24,7 +24,7 @@ public sealed class UiSelectorPopulatorSlide : UiSelectorPopulator<UiSelectorPop
 
         currentState?.Active = true;
         timer += DeltaTime;
-        if (timer < duration)
+        if (timer < duration && previousState is not { leaveAtOnce: true })
         {
             var t = timer / duration;
             previousState?.Displace(t * (reverse ? offset : -offset));
@@ -67,6 +67,13 @@ public sealed class UiSelectorPopulatorSlide : UiSelectorPopulator<UiSelectorPop
     public sealed class State : BaseState
     {
         [Stored] public RectTransform transform = null!;
+
+        /// <summary>
+        /// Whether the page that follows this one is in its place in the same frame, without a slide. A page that is only a
+        /// view of something else, such as a game under the menus, has no motion to show, and a control on the page that
+        /// follows works only where it is seen.
+        /// </summary>
+        [Stored] public bool leaveAtOnce;
 
         // Measured from the anchors, so that it still holds after the window has been resized.
         private Vector3 origin;
