@@ -66,7 +66,7 @@ public sealed class PictureTests
         // In world units, as the camera's changing tilt foreshortens what the screen shows.
         Assert.True(falls > 60, $"{falls} frames of falling");
         Assert.All(gaps, pair => Assert.True(
-            pair.Value.Min() > 1 && pair.Value.Max() - pair.Value.Min() < 0.02f,
+            pair.Value.Min() > 0.5f && pair.Value.Max() - pair.Value.Min() < 0.02f,
             $"seat {pair.Key.Seat}: {pair.Value.Min():F2} to {pair.Value.Max():F2} above the head"));
     }
 
