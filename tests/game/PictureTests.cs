@@ -45,6 +45,32 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void Every_name_keeps_its_height_above_its_characters_head_through_bounces_and_falls()
+    {
+        using var solo = new SoloRace(seed: 5);
+        ScriptedPlayer.Join();
+        var gaps = solo.Race.Racers.ToDictionary(racer => racer, _ => new List<float>());
+        var falls = 0;
+        solo.Host.StepSeconds(1.5);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            solo.Host.Step();
+            falls += solo.Own.Fall.fall ? 1 : 0;
+            foreach (var (racer, seen) in gaps)
+            {
+                var head = racer.Transform.Find("Player/model_character/joint_root/Lean/Body/Hat")!;
+                seen.Add(racer.Label!.Transform.Position.Y - head.Position.Y);
+            }
+        }
+
+        // In world units, as the camera's changing tilt foreshortens what the screen shows.
+        Assert.True(falls > 60, $"{falls} frames of falling");
+        Assert.All(gaps, pair => Assert.True(
+            pair.Value.Min() > 0.5f && pair.Value.Max() - pair.Value.Min() < 0.02f,
+            $"seat {pair.Key.Seat}: {pair.Value.Min():F2} to {pair.Value.Max():F2} above the head"));
+    }
+
+    [Fact]
     public void A_rivals_name_gives_way_to_a_nearer_rivals()
     {
         using var solo = new SoloRace().Freeze();
