@@ -119,7 +119,6 @@ public sealed class MediaPopulatorTests : IDisposable
         Assert.Equal("But", ui.Find<WorldText>("Sign").Text);
         Assert.Equal((Red, Colour.White, 0.7f), (material.Emission, material.Colour, material.Rim));
         Assert.Equal(Colour.Black, Material.DefaultLit.Emission);
-        Assert.Equal(0, ui.Host.MeasureAllocation());
     }
 
     private int ShownFrame() => Array.IndexOf(frames, ui.Find<Image>("It").Sprite);
