@@ -10,84 +10,18 @@ namespace Benchmarks;
 /// <summary>What steady frames and calls of the running game's screens, panels and bus allocate; it should be nothing.</summary>
 internal static class SteadyPanels
 {
-    // Texts formatted from others, with numbers, times, dates and a version, a prefab's substitution, a looping animation
-    // node, and the populators that show them, among them the ellipses that cycle through one, two and three dots; twenty
-    // rows of a list, each with ten populators and a prefab; an outline, particles, a world text and a mesh set from nodes.
-    private const string Panel = """
-        asset: !UiDataStorageAsset
-        assets:
-          text: !UiDataStorageNodeText
-            { text: "{name} {number} {place}", prefix: a, substitutionList: [$name, $number, $place] }
-          name: !UiDataStorageNodeRawText { text: <Bo>, escapeRichText: true }
-          number: !UiDataStorageNodeNumberText { stringFormat: N0 }
-          place: !UiDataStorageNodeOrdinalNumber
-          timer: !UiDataStorageNodeTimer { mode: Epoch, endTime: 1 }
-          span: !UiDataStorageNodeTimeSpanText x
-          date: !UiDataStorageNodeDateTime { text: x, time: 5 }
-          day: !UiDataStorageNodeShortDate
-          version: !UiDataStorageNodeVersionText
-          card: !UiDataStorageNodePrefab { substitutionList: [$text] }
-          spin: !UiDataStorageNodeAnimate { animateState: Forward, looping: true }
-          loading: !UiDataStorageNodeRawText Loading
-          rich: !UiDataStorageNodeRawText <b>Loading</b>
-          list: !UiDataStorageNodeList { element: $row, order: $order }
-          order: !UiDataStorageNodeListOrder
-          row: !UiDataStorageNodeCell [$mode, $shown, $rowName, $clock, $badge, $bar]
-          mode: !UiDataStorageNodeSelectorToggle { referenceList: [$rowName] }
-          shown: !UiDataStorageNodeEnable true
-          rowName: !UiDataStorageNodeText { text: loc_name, suffix: "!" }
-          clock: !UiDataStorageNodeAnimate End
-          badge: !UiDataStorageNodePrefab { prefab: steady-badge, progressList: [{ id: bar, data: $bar }] }
-          bar: !UiDataStorageNodeProgress
-          outline: !UiDataStorageNodeOutline { colour: "#ff0000" }
-          sparks: !UiDataStorageNodeParticles { colour: "#ff0000" }
-          mesh: !UiDataStorageNodeMesh { shaderColourList: [{ id: _Emission, colour: "#ff0000" }, { id: _Color }] }
-          sign: !UiDataStorageNodeText goal
-          glow: !UiDataStorageNodeAnimate
-        scene:
-          - from: panel
-            with: { nodes: $asset }
-            components: [!CanvasScaler { enabled: false }]
-            children:
-              - components: [!SdfText , !UiRawSdfTextPopulator { node: $loading, displayMode: Ellipses }]
-              - components: [!SdfText { richText: true }, !UiRawSdfTextPopulator { node: $rich, displayMode: Ellipses }]
-              - components: [!SdfText { richText: true }, !UiSdfTextPopulator { node: $text, mode: UpperCase }]
-              - components: [!PlainText , !UiTextPopulator $text]
-              - components: [!SdfText , !UiRawSdfTextPopulator $name]
-              - name: List
-                components:
-                  - !VerticalGroup
-                  - !UiListPopulator { node: $list, element: ./Row, order: . }
-                  - !UiListOrderPopulator $order
-                children:
-                  - name: Row
-                    components:
-                      - !UiCellPopulator $row
-                      - !Image
-                      - !CanvasGroup
-                      - !UiEnablePopulator $shown
-                      - !UiPrefabPopulator { node: $badge, progress: { smoothing: 0.5 } }
-                      - !UiAnimatePopulatorScale { node: $clock, curve: [[0, 0], [1, 1]] }
-                      - !UiSelectorPopulatorAlpha { node: $mode, stateList: [{ state: On, alphaData: 0.5 }] }
-                      - !UiSelectorPopulatorImage { node: $mode, stateList: [{ state: On }] }
-                      - !UiSelectorPopulatorEnable { node: $mode, stateList: [{ state: On, enableList: [./Name] }] }
-                      - !UiParticleSelectorActivatePopulator $mode
-                    children:
-                      - name: Name
-                        components:
-                          - !SdfText
-                          - !Animator
-                          - !UiSelectorPopulatorSdfText
-                            { node: $mode, mode: UpperCase, stateList: [{ state: On, textData: $rowName }] }
-                          - !UiSelectorPopulatorAnimator { node: $mode, stateList: [{ state: On }] }
-              - { name: Edge, components: [!Image , !Outline , !UiOutlinePopulator $outline] }
-              - { name: Sparks, components: [!ParticleSystem , !ParticleGraphic , !UiParticlesPopulator $sparks] }
-              - { name: Sign, components: [!WorldText , !Ui3dTextPopulator $sign] }
-              - name: Mesh
-                components:
-                  - !MeshRenderer
-                  - !Ui3dMeshPopulator $mesh
-                  - !Ui3dAnimatePopulatorShaderFloatProperty { node: $glow, shaderPropertyName: _Rim, curve: [[0, 0.7], [1, 0]] }
+    // The populators that show formatted texts, among them the ellipses that cycle through one, two and three dots.
+    private const string TextNodes = """
+        loading: !UiDataStorageNodeRawText Loading
+        rich: !UiDataStorageNodeRawText <b>Loading</b>
+        """;
+
+    private const string TextChildren = """
+        - components: [!SdfText , !UiRawSdfTextPopulator { node: $loading, displayMode: Ellipses }]
+        - components: [!SdfText { richText: true }, !UiRawSdfTextPopulator { node: $rich, displayMode: Ellipses }]
+        - components: [!SdfText { richText: true }, !UiSdfTextPopulator { node: $text, mode: UpperCase }]
+        - components: [!PlainText , !UiTextPopulator $text]
+        - components: [!SdfText , !UiRawSdfTextPopulator $name]
         """;
 
     /// <summary>Prints the figures, on the join screen of a game that a driver has brought there.</summary>
@@ -100,35 +34,45 @@ internal static class SteadyPanels
         Figures.Print("deferred.walk_alloc_bytes", Walks());
     }
 
-    /// <summary>Frames with the panel over the join screen, in each of which its texts are also read.</summary>
+    /// <summary>
+    /// Frames with three panels over the join screen: formatted texts and what shows them, twenty rows of a list, and objects
+    /// of the world set from nodes. In each frame the texts are also read.
+    /// </summary>
     private static double PanelFrames(RaceDriver driver, HeadlessHost host)
     {
-        var ui = RaceDriver.Initialiser.UiManager;
-        host.AddContent("steady-badge", """
-            template:
-              components: [!RectTransform , !SdfText { text: loc_badge }]
-              children: [{ name: bar, components: [!VantorelImage {}] }]
-            """);
-        host.AddContent("steady-panel", Panel);
-        UiManager.Panel? panel = null;
-        ui.Load("steady-panel", new DefaultAsynchronousOperation<UiManager.Panel>(loaded => panel = loaded));
-        driver.StepUntil(() => panel is not null);
-        var rows = panel!.FindDataStorageNode<UiDataStorageNodeList>("list")!;
+        var (ui, opened) = (RaceDriver.Initialiser.UiManager, 0);
+        host.AddContent("badge", SharedContent.Badge);
+        var (texts, rows, media) = (
+            Open(SharedContent.FormattedTextNodes + "\n" + TextNodes, TextChildren),
+            Open(SharedContent.RowNodes, SharedContent.RowChildren),
+            Open(SharedContent.MediaNodes, SharedContent.MediaChildren));
+        var list = rows.FindDataStorageNode<UiDataStorageNodeList>("list")!;
         for (var i = 0; i < 20; i++)
-            ui.CloneListElement(panel, rows, $"{i}");
-        var texts = panel.Data.GetDataStorage<UiDataStorageNodeTextCommon>();
-        var card = panel.FindDataStorageNode<UiDataStorageNodePrefab>("card")!;
-        panel.FindDataStorageNode<UiDataStorageNodeAnimate>("spin")!.SetAnimationTimeValues(1);
+            ui.CloneListElement(rows, list, $"{i}");
+        var formatted = texts.Data.GetDataStorage<UiDataStorageNodeTextCommon>();
+        var card = texts.FindDataStorageNode<UiDataStorageNodePrefab>("card")!;
+        texts.FindDataStorageNode<UiDataStorageNodeAnimate>("spin")!.SetAnimationTimeValues(1);
         var allocated = Figures.AllocatedBytes(() =>
         {
             host.Step();
-            foreach (var text in texts)
+            foreach (var text in formatted)
                 _ = text.SubstitutedText;
             card.Format("{text}");
         });
-        var setUp = panel.Data.Transform.Find("List")!.GetComponentsInChildren<UiPopulator>().Count(each => each.WasSetup);
-        ui.Close(panel);
+        var setUp = rows.Data.Transform.Find("List")!.GetComponentsInChildren<UiPopulator>().Count(each => each.WasSetup);
+        foreach (var panel in (UiManager.Panel[])[texts, rows, media])
+            ui.Close(panel);
         return setUp >= 200 ? allocated : throw new InvalidOperationException($"Only {setUp} populators of the rows were set up.");
+
+        UiManager.Panel Open(string nodes, string children)
+        {
+            var name = $"steady-panel-{++opened}";
+            host.AddContent(name, SharedContent.PanelFile(nodes, children));
+            UiManager.Panel? loaded = null;
+            ui.Load(name, new DefaultAsynchronousOperation<UiManager.Panel>(panel => loaded = panel));
+            driver.StepUntil(() => loaded is not null);
+            return loaded!;
+        }
     }
 
     private static double Dispatches()

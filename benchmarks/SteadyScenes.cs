@@ -43,23 +43,10 @@ internal static class SteadyScenes
                   - !ParticleGraphic {}
         """;
 
-    // Lit meshes, glass, particles, texts, an input field and a clipped scroll view, drawn by the real renderer; beside them a
-    // trigger that moves through twenty colliders and casts rays every frame, a graph of animations with a higher layer, a
-    // looping clip, a repeating call and a looping sound.
-    private const string World = """
-        assets:
-          card: !RoundedSprite { radius: 24 }
-        scene:
-          - components: [!Camera { orthographic: true, orthographicSize: 4.8 }, !Atmosphere {}]
-          - { rotation: [50, 30, 0], components: [!DirectionalLight {}] }
-          - position: [-1.2, 3.4, 6]
-            rotation: [-55, 0, 0]
-            components: [!MeshRenderer { mesh: !TorusMesh { radius: 0.7, tubeRadius: 0.3 }, material: { colour: "#ff2060" } }]
-          - position: [-0.3, 3.4, 3]
-            components: [!MeshRenderer { mesh: !SphereMesh { radius: 0.8 }, material: { colour: "#00ffff80", gloss: 1, rim: 0.6 } }]
-          - position: [1.7, 3.4, 3]
-            components:
-              - !ParticleSystem { burst: 30, area: 1.2, shape: Square, size: 0.15, speed: 0, lifetime: 60, startColour: "#ffff00" }
+    // Beside the mixed scene's meshes, glass, particles, texts, input field and scroll view, drawn by the real renderer: two
+    // systems of tumbling shards, and a box animated by a graph with a higher layer and by a looping clip. The code adds a
+    // trigger that moves through twenty colliders and casts rays every frame, a repeating call and a looping sound.
+    private const string WorldAdditions = """
           - position: [0, -2, 4]
             components: [!ParticleSystem { rate: 100, loop: true, shape: Shard, tumble: true, spin: 90 }]
             children: [components: [!ParticleSystem { rate: 100, loop: true, shape: Shard, tumble: true, spin: 90 }]]
@@ -69,26 +56,6 @@ internal static class SteadyScenes
               - !Animator { graph: steady-graph, speed: 2 }
               - !ClipAnimation { clip: steady-clip }
               - !MeshRenderer { mesh: !BoxMesh {} }
-          - components: [!Canvas {}]
-            children:
-              - components:
-                  - !RectTransform { anchor: BottomLeft, position: [0, 480], size: [540, 220] }
-                  - !SdfText { text: Race, fontSize: 200, wraps: false, colour: "#000000" }
-              - components:
-                  - !RectTransform { anchor: BottomLeft, position: [0, 450], size: [540, 20] }
-                  - !SdfText { text: Drag to steer through the glass, fontSize: 12, colour: "#000000" }
-              - components: [!RectTransform { anchor: BottomLeft, position: [70, 340], size: [400, 80] }, !Image { sprite: $card }]
-              - components:
-                  - !RectTransform { anchor: BottomLeft, position: [90, 340], size: [360, 80] }
-                  - !SdfText { colour: "#000000" }
-                  - !InputField { text: Ada }
-              - components:
-                  - !RectTransform { anchor: BottomLeft, position: [70, 100], size: [400, 200] }
-                  - !RectClip {}
-                  - !ScrollView { content: ./List }
-                children:
-                  - name: List
-                    components: [!RectTransform { anchor: StretchTop, size: [0, 900] }, !Image { sprite: $card, colour: "#00ff00" }]
         """;
 
     public static void Run()
@@ -141,7 +108,7 @@ internal static class SteadyScenes
                   fromAny: [{ state: High, when: height >= 1 }]
             """);
         host.AddContent("steady-clip", "asset: !AnimationClip { loop: true, curves: { rotation: [[0, 0], [0.1, 90]] } }");
-        var scene = host.LoadScene(World);
+        var scene = host.LoadScene(SharedContent.MixedScene + "\n" + WorldAdditions);
         var puppet = scene.GetRoots().Single(root => root.Name == "Puppet");
         var animator = puppet.RequireComponent<Animator>();
         animator.SetBool("bouncing", true);

@@ -87,20 +87,7 @@ public sealed class TextNodeTests : IDisposable
     [Fact]
     public void Unchanged_texts_are_formatted_again_into_the_same_strings()
     {
-        ui.Open("""
-            text: !UiDataStorageNodeText
-              { text: "{name} {number} {place}", prefix: a, substitutionList: [$name, $number, $place] }
-            name: !UiDataStorageNodeRawText { text: <Bo>, escapeRichText: true }
-            number: !UiDataStorageNodeNumberText { stringFormat: N0 }
-            place: !UiDataStorageNodeOrdinalNumber
-            timer: !UiDataStorageNodeTimer { mode: Epoch, endTime: 1 }
-            span: !UiDataStorageNodeTimeSpanText x
-            date: !UiDataStorageNodeDateTime { text: x, time: 5 }
-            day: !UiDataStorageNodeShortDate
-            version: !UiDataStorageNodeVersionText
-            card: !UiDataStorageNodePrefab { substitutionList: [$text] }
-            spin: !UiDataStorageNodeAnimate { animateState: Forward, looping: true }
-            """);
+        ui.Open(SharedContent.FormattedTextNodes);
         var texts = ui.Panel.Data.GetDataStorage<UiDataStorageNodeTextCommon>();
         var card = ui.Node<UiDataStorageNodePrefab>("card");
         ui.Node<UiDataStorageNodeAnimate>("spin").SetAnimationTimeValues(1);
