@@ -47,7 +47,7 @@ internal static class FrameBenchmark
 
         Figures.Print("frame.simulate_ms", Figures.Percentile(milliseconds, 0.5));
         Figures.Print("frame.alloc_bytes", Figures.Percentile(allocated, 0.5));
-        // The others are those in which something breaks or comes into view.
+        // The share of frames that allocate nothing; the others are those in which something breaks or comes into view.
         Figures.Print("frame.alloc_free_share", allocated.Count(bytes => bytes == 0) / (double)allocated.Count);
         SteadyPanels.Run(driver, host);
     }
