@@ -16,6 +16,20 @@ internal static class Figures
         return sorted[Math.Max(0, (int)Math.Ceiling(share * sorted.Length) - 1)];
     }
 
+    /// <summary>
+    /// The bytes that one call allocates on this thread, on average over a run of calls, after a run as long to settle. The
+    /// mean rather than the median, so that what one call in ten allocates shows.
+    /// </summary>
+    public static double AllocatedBytes(Action call, int calls = 120)
+    {
+        for (var i = 0; i < calls; i++)
+            call();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < calls; i++)
+            call();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / calls;
+    }
+
     public static double PeakMegabytes(Process process)
     {
         process.Refresh();

@@ -6,7 +6,7 @@ namespace Benchmarks;
 
 /// <summary>
 /// Frames of a five-character race against a room server in a process of its own: on the headless host, and drawn in a real
-/// window by a process of its own.
+/// window by a process of its own. Then what steady frames of the join screen, of panels and of busy scenes allocate.
 /// </summary>
 internal static class FrameBenchmark
 {
@@ -14,6 +14,7 @@ internal static class FrameBenchmark
     {
         using var server = new ServerProcess();
         Headless(server.Address);
+        SteadyScenes.Run();
         Drawn(server.Address);
     }
 
@@ -46,6 +47,9 @@ internal static class FrameBenchmark
 
         Figures.Print("frame.simulate_ms", Figures.Percentile(milliseconds, 0.5));
         Figures.Print("frame.alloc_bytes", Figures.Percentile(allocated, 0.5));
+        // The share of frames that allocate nothing; the others are those in which something breaks or comes into view.
+        Figures.Print("frame.alloc_free_share", allocated.Count(bytes => bytes == 0) / (double)allocated.Count);
+        SteadyPanels.Run(driver, host);
     }
 
     private static void Drawn(ServerAddress server)

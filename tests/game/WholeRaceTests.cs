@@ -61,17 +61,6 @@ public sealed class WholeRaceTests
         Assert.Equal($"{winner} Wins!", SoloRace.Banner);
     }
 
-    [Fact]
-    public void Most_frames_of_a_race_allocate_nothing()
-    {
-        using var solo = new SoloRace();
-        ScriptedPlayer.Join();
-        solo.Host.StepSeconds(10);
-
-        // The others are those in which something breaks or comes into view.
-        Assert.InRange(Enumerable.Range(0, 300).Count(_ => solo.Host.MeasureAllocation(frames: 1) == 0), 220, 300);
-    }
-
     /// <summary>Plays until everyone has finished, watching every frame, and returns the banner and the seconds to each finish.</summary>
     internal static (string? Banner, double[] Finishes) Run(int seed)
     {

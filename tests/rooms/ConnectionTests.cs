@@ -90,7 +90,10 @@ public sealed class ConnectionTests : RoomsFixture
             server.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
             stranger.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
             var link = Own(new ServerLink(new("127.0.0.1", server.LocalPort)));
-            Until(() => client is not null);
+
+            // The server counts the client as connected before the client has heard so, and until it has, it knows no server
+            // whose poses it could take; on a busy machine that can last until after they arrive.
+            Until(() => client is not null && link.Take() is ServerLink.Milestone.Connected);
 
             Wire.Send(stranger, client!, [new PoseUpdate(1, 1, Pose.Origin)]);
             Wire.Send(server, client!, [new PoseUpdate(1, 2, Pose.Origin)]);

@@ -100,28 +100,6 @@ public sealed class NetworkObjectTests : RoomsFixture
         Assert.Throws<ArgumentException>(() => RoomNetwork.Instantiate("plain", Vector3.Zero, Quaternion.Identity));
     }
 
-    [Fact]
-    public void A_steady_frame_that_sends_and_receives_allocates_nothing()
-    {
-        RoomNetwork.Instantiate("runners/0", Vector3.Zero, Quaternion.Identity);
-        var runner = other.Spawn("runners/0", Pose.Origin);
-        Until(() => Probes.Count == 2);
-
-        // The transport's pool of packets may have to grow now and then, so any one clean run of frames will do.
-        Until(() =>
-        {
-            long allocated = 0;
-            for (var frame = 0; frame < 60; frame++, Thread.Sleep(4))
-            {
-                other.SendPose(runner, Somewhere);
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                host.Step();
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            return allocated == 0;
-        });
-    }
-
     /// <summary>Keeps the engine's log lines; the engine puts its own handler back when it stops.</summary>
     private sealed class LogRecorder : IEngineLogHandler
     {

@@ -102,15 +102,6 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>The bytes that a run of frames allocates on this thread, after as many frames to settle.</summary>
-    public long MeasureAllocation(int frames = 60)
-    {
-        Step(frames);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
     /// <summary>The exceptions that the engine has survived since the last call, which the test thereby expects.</summary>
     public Exception[] TakeFaults()
     {

@@ -28,17 +28,7 @@ public sealed class UiHarness : IDisposable, INotificationListener
     public UiManager.Panel Panel { get; private set; } = null!;
 
     /// <summary>The file of a panel, from the entries of its <c>assets</c> and the list of its canvas's children.</summary>
-    public static string PanelFile(string nodes = "", string children = "") => $$"""
-        asset: !UiDataStorageAsset
-        assets:
-        {{Indent(nodes)}}
-        scene:
-          - from: panel
-            with: { nodes: $asset }
-            components: [!CanvasScaler { enabled: false }]
-            children:
-        {{Indent(children is "" ? "[]" : children)}}
-        """;
+    public static string PanelFile(string nodes = "", string children = "") => SharedContent.PanelFile(nodes, children);
 
     /// <summary>Opens a <see cref="PanelFile"/>, and runs frames until it takes input.</summary>
     public UiManager.Panel Open(string nodes = "", string children = "")
@@ -84,8 +74,6 @@ public sealed class UiHarness : IDisposable, INotificationListener
     public void ChangeScene(bool keepsUi = true) => Initialiser = Host.ChangeScene(keepsUi ? AcquireUi : null);
 
     public void Dispose() => Host.Dispose();
-
-    private static string Indent(string lines) => "      " + lines.ReplaceLineEndings("\n      ");
 
     private static void AcquireUi(TestInitialiser initialiser)
     {

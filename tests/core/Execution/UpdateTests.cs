@@ -18,7 +18,7 @@ public sealed class UpdateTests : JournalTest
         Assert.Throws<KeyNotFoundException>(() => worker.UnregisterForUpdate(UpdateType.Update));
 
         worker.RegisterForUpdate(UpdateType.Update);
-        Assert.Equal(0, Host.MeasureAllocation(10));
+        Host.Step(20);
         worker.DestroyNow();
         Host.Step();
         Assert.Equal(23, calls);

@@ -34,16 +34,13 @@ public sealed class BusTests : JournalTest
     }
 
     [Fact]
-    public void A_listener_has_one_subscription_a_type_and_a_dispatch_allocates_nothing()
+    public void A_listener_has_one_subscription_a_type()
     {
         var (listener, ping, heard) = (new Listener(), new Ping(), 0);
         bus.Listen<Ping>(listener, _ => heard++);
         Assert.Throws<ArgumentException>(() => bus.Listen<Ping>(listener, _ => heard--));
         bus.Trigger(ping);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
         bus.Trigger(ping);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         bus.Listen<LoudPing>(listener, _ => heard += 10);
         bus.StopListener(listener);

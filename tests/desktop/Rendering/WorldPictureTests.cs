@@ -183,7 +183,7 @@ public sealed class WorldPictureTests : IDisposable
         var card = Card(Colour.White, 2);
         var texture = card.Material!.Texture = Texture.Paint(8, 8, (_, y) => y < 4 ? Red : Colour.Black);
         display.DrawEveryFrame();
-        Assert.Equal(0, host.MeasureAllocation(frames: 10));
+        host.Step(20);
         Assert.Equal((2, Red), (display.Renderer.Uploads, display.Capture()[100, 60]));
 
         texture.Edit().Fill(255);

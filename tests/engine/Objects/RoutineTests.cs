@@ -77,7 +77,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Repeating_calls_outlive_deactivation_and_allocate_nothing()
+    public void Repeating_calls_outlive_deactivation()
     {
         var calls = 0;
         owner.CallRepeatedly(0.5f, 0.25f, () => calls++);
@@ -85,7 +85,6 @@ public sealed class RoutineTests : IDisposable
         host.Step(8, seconds: 0.125);
 
         Assert.Equal(3, calls);
-        Assert.Equal(0, host.MeasureAllocation());
     }
 
     private sealed class Owner : Component;

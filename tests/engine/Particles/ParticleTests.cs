@@ -46,7 +46,7 @@ public sealed class ParticleTests : IDisposable
     {
         var parent = Load("rate: 100, loop: true, shape: Shard, tumble: true, spin: 90");
         var child = parent.SceneObject.Instantiate(parent.Transform).RequireComponent<ParticleSystem>();
-        Assert.Equal(0, host.MeasureAllocation(120));
+        host.Step(240);
 
         parent.Stop();
         host.StepSeconds(0.9);

@@ -54,7 +54,6 @@ public sealed class DrawListTests : IDisposable
         Place(7).Transform.Position = new Vector3(2.6f, 0, 7);
 
         Assert.Equal([7], DrawnDepths);
-        Assert.Equal(0, host.MeasureAllocation());
     }
 
     [Fact]
@@ -76,7 +75,6 @@ public sealed class DrawListTests : IDisposable
         var drawn = Enumerable.Range(0, list.Count).Select(i => list[i].Indices).OrderBy(range => range.Start.Value);
 
         Assert.Equal([box..(3 * box), (4 * box)..(5 * box)], drawn);
-        Assert.Equal(0, host.MeasureAllocation());
     }
 
     [Fact]

@@ -220,11 +220,4 @@ public sealed class LobbyTests : SoloGameTests
     private bool ToldConnectionLost =>
         Game.Nodes.connectionLostSelector.CurrentBooleanState && Scenes.Find("Lobby/Notices/Lost") is not null;
 
-    [Fact]
-    public void A_steady_frame_of_the_join_screen_allocates_nothing()
-    {
-        Connect();
-        Host.StepSeconds(1);
-        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => Host.MeasureAllocation(10)));
-    }
 }

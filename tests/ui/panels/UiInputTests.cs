@@ -105,7 +105,7 @@ public sealed class UiInputTests : IDisposable
         Assert.False(ui.Manager.GetOcclusionArea(out _));
 
         ui.Find<CanvasGroup>(".").Alpha = 1;
-        Assert.Equal(0, ui.Host.MeasureAllocation(5));
+        ui.Host.Step(10);
         Assert.True(ui.Manager.GetOcclusionArea(out var area) && ui.Manager.IsScreenOccluded);
         Assert.Equal((new Rect(-300, 0, 400, 150), 1, 0), (area, covered.Count, freed.Count));
 

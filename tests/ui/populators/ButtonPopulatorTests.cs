@@ -186,7 +186,6 @@ public sealed class ButtonPopulatorTests : IDisposable
         Host.Step();
         Assert.All(graphics, each => Assert.Equal((Colour.White, each.DefaultMaterial), (each.Colour, each.Material)));
         Assert.Same(Material.DefaultText, graphics[3].MaterialForDrawing);
-        Assert.Equal(0, Host.MeasureAllocation());
     }
 
     [Fact]

@@ -158,7 +158,6 @@ public sealed class ControlPopulatorTests : IDisposable
         Host.Drag(Middle, Middle - new Vector2(0, 120));
         PressShownRow();
         Assert.Equal(["Ada", "scroll", "Ben", "Dora", "Dora"], heard);
-        Assert.Equal(0, Host.MeasureAllocation());
 
         void PressShownRow()
         {

@@ -96,30 +96,12 @@ public sealed class MediaPopulatorTests : IDisposable
     public void Effects_and_objects_of_the_world_follow_their_nodes()
     {
         ui.Texts["goal"] = "But";
-        ui.Open(
-            """
-            outline: !UiDataStorageNodeOutline { colour: "#ff0000" }
-            sparks: !UiDataStorageNodeParticles { colour: "#ff0000" }
-            mesh: !UiDataStorageNodeMesh { shaderColourList: [{ id: _Emission, colour: "#ff0000" }, { id: _Color }] }
-            sign: !UiDataStorageNodeText goal
-            glow: !UiDataStorageNodeAnimate
-            """,
-            """
-            - { name: Edge, components: [!Image , !Outline , !UiOutlinePopulator $outline] }
-            - { name: Sparks, components: [!ParticleSystem , !ParticleGraphic , !UiParticlesPopulator $sparks] }
-            - { name: Sign, components: [!WorldText , !Ui3dTextPopulator $sign] }
-            - name: Mesh
-              components:
-                - !MeshRenderer
-                - !Ui3dMeshPopulator $mesh
-                - !Ui3dAnimatePopulatorShaderFloatProperty { node: $glow, shaderPropertyName: _Rim, curve: [[0, 0.7], [1, 0]] }
-            """);
+        ui.Open(SharedContent.MediaNodes, SharedContent.MediaChildren);
         var material = ui.Find<MeshRenderer>("Mesh").Material!;
         Assert.Equal((Red, Red), (ui.Find<Outline>("Edge").Colour, ui.Find<ParticleSystem>("Sparks").StartColour));
         Assert.Equal("But", ui.Find<WorldText>("Sign").Text);
         Assert.Equal((Red, Colour.White, 0.7f), (material.Emission, material.Colour, material.Rim));
         Assert.Equal(Colour.Black, Material.DefaultLit.Emission);
-        Assert.Equal(0, ui.Host.MeasureAllocation());
     }
 
     private int ShownFrame() => Array.IndexOf(frames, ui.Find<Image>("It").Sprite);

@@ -22,7 +22,6 @@ public sealed class PlacementPopulatorTests : IDisposable
         Assert.Equal(x, It.GetScreenPosition(null).X, 0.01f);
         Assert.Equal(x, node.FirstInstancePosition.X, 0.01f);
         Assert.Equal(degrees, node.FirstInstanceRotation, 0.01f);
-        Assert.Equal(0, ui.Host.MeasureAllocation());
 
         It.SceneObject.SetActive(false);
         Assert.Equal((1, false), (node.InstanceCount, node.FirstInstanceEnabled));

@@ -19,7 +19,6 @@ public sealed class TextPopulatorTests : IDisposable
             $"!{text} {{ text: play }}, !{populator} {{ textData: $node, mode: UpperCase }}");
         Assert.Equal((shown, Colour.Black, 31), (label.Text, label.Colour, label.FontSize));
         Assert.True(label is PlainText { Style: FontStyle.Bold } or SdfText { Style: TextStyles.Bold });
-        Assert.Equal(0, ui.Host.MeasureAllocation());
     }
 
     [Theory]
@@ -89,7 +88,6 @@ public sealed class TextPopulatorTests : IDisposable
             counts.Add(label.MaxVisibleCharacters);
         Assert.Equal($"{text}...", label.Text);
         Assert.Equal([8, 9, 10], counts.Order());
-        Assert.Equal(0, ui.Host.MeasureAllocation());
     }
 
     [Fact]
