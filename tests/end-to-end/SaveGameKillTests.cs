@@ -22,7 +22,7 @@ public sealed class SaveGameKillTests : IDisposable
             game.Type("Ada");
             game.WaitToSee(CanPlay);
             game.Click(PlayButton);
-            game.WaitToSee(IsRacing);
+            game.WaitToSee(IsRacingInTheOpen);
             game.Click(QuitButton);
             game.WaitToSee(CanPlay);
         }

@@ -9,13 +9,20 @@ public class ChildProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    // A test run that a shell without job control started in the background ignores interrupts, and what it starts would
+    // inherit that and keep ignoring them, as a program should. A test that interrupts its program wants the default.
+    private static readonly bool IgnoresInterrupts = ReadIgnoresInterrupts();
+
     private readonly ConcurrentQueue<string> output = [], errors = [];
 
     /// <summary>Starts a program that sees no display but the given one.</summary>
     public ChildProcess(
         string program, IEnumerable<string> arguments, string? display = null, params (string, string)[] variables)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = IgnoresInterrupts
+            ? new ProcessStartInfo("env", ["--default-signal=INT", program, .. arguments])
+            : new ProcessStartInfo(program, arguments);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         foreach (var (name, value) in variables)
             start.Environment[name] = value;
         start.Environment["DISPLAY"] = display;
@@ -74,6 +81,11 @@ public class ChildProcess : IDisposable
         Process.WaitForExit();
         Process.Dispose();
     }
+
+    // Bit 1 of the mask of ignored signals is the interrupt.
+    private static bool ReadIgnoresInterrupts() => File.Exists("/proc/self/status") && File.ReadLines("/proc/self/status")
+        .FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal)) is { } line
+        && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & 0x2) != 0;
 
     private static void Keep(ConcurrentQueue<string> lines, string? line)
     {

@@ -16,6 +16,14 @@ public static class Screens
         Share(picture, new Rect(388, 874, 130, 62), colour => colour.IsNear(new Colour(143 / 255f, 111 / 255f, 248 / 255f), 0.08f)) > 0.15f
         && Share(picture, new Rect(388, 874, 130, 62), colour => colour.IsNear(new Colour(1, 108 / 255f, 163 / 255f), 0.08f)) > 0.08f;
 
+    /// <summary>
+    /// The race once the room's screen has slid up and away from it: until then the room's countdown plate lies over the
+    /// top of the race, and a press on the cross at the top left lands on that screen.
+    /// </summary>
+    public static bool IsRacingInTheOpen(Texture picture) =>
+        IsRacing(picture)
+        && Share(picture, new Rect(100, 790, 340, 110), colour => colour.IsNear(new Colour(1, 108 / 255f, 163 / 255f), 0.12f)) < 0.05f;
+
     public static bool IsButtonGreen(Colour colour) => colour is { R: < 0.5f, G: > 0.75f, B: < 0.42f };
 
     public static float Share(Texture picture, Rect area, Func<Colour, bool> test) =>
