@@ -77,7 +77,9 @@ public sealed class FileTests : IDisposable
         }
 
         host.ChangeScene(ending == "deactivate" ? initialiser => initialiser.AcquireManager<CacheManager>() : null);
-        host.WaitUntil(() => ThreadPool.PendingWorkItemCount == 0
+        // A worker that has taken its write from the pool's queue may still be writing, so the pool's queue being empty
+        // says nothing: each write's outcome, delivered on a later frame, does.
+        host.WaitUntil(() => writes.TrueForAll(write => write.HasEnded)
             && Directory.GetFiles(host.Profile.Path, "*.*").All(file => !Path.HasExtension(file)));
         host.Step(2);
 
