@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Desktop;
+using Rooms.Server;
 using Template;
 
 namespace EndToEnd.Tests;
@@ -9,6 +10,10 @@ public sealed class PlayerErrorTests : IDisposable
 {
     private readonly VirtualDisplay display = new();
     private readonly TemporaryFolder profile = new();
+
+    // A server of the test's own: the game would otherwise share, or host, the usual one with whatever else runs here, and
+    // tell of that server's coming and going.
+    private readonly RoomServer server = new(new("127.0.0.1", 0));
 
     public static TheoryData<string, string> Damage => new()
     {
@@ -25,7 +30,7 @@ public sealed class PlayerErrorTests : IDisposable
     public void A_damaged_save_is_told_in_one_line_that_says_where_it_is_kept(string preferences, string keptAs)
     {
         File.WriteAllText(Path.Combine(profile.Path, PreferencesFile.FileName), preferences);
-        using var game = GameProcess.Start(display, profile);
+        using var game = GameProcess.Start(display, profile, "--server", $"{server.Address}");
 
         game.WaitToSee(picture => picture.CountPixels(colour => colour.IsNear(picture[0, 0], 0.1f)) < 540 * 960 * 0.9);
         game.Signal("TERM");
@@ -38,6 +43,7 @@ public sealed class PlayerErrorTests : IDisposable
 
     public void Dispose()
     {
+        server.Dispose();
         display.Dispose();
         profile.Dispose();
     }

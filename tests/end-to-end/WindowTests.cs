@@ -1,4 +1,5 @@
 using Desktop;
+using Rooms.Server;
 
 namespace EndToEnd.Tests;
 
@@ -9,10 +10,14 @@ public sealed class WindowTests : IDisposable
     private readonly VirtualDisplay display = new();
     private readonly TemporaryFolder profile = new();
 
+    // A server of the test's own: the game would otherwise share, or host, the usual one with whatever else runs here, and
+    // tell of that server's coming and going.
+    private readonly RoomServer server = new(new("127.0.0.1", 0));
+
     [Fact]
     public void The_game_opens_a_portrait_window_and_draws_its_content()
     {
-        using var game = GameProcess.Start(display, profile);
+        using var game = GameProcess.Start(display, profile, "--server", $"{server.Address}");
 
         game.WaitToSee(picture => picture.CountPixels(colour => colour.IsNear(picture[0, 0], 0.1f)) < 540 * 960 * 0.9)
             .Save("window");
@@ -121,6 +126,7 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose()
     {
+        server.Dispose();
         display.Dispose();
         profile.Dispose();
     }
