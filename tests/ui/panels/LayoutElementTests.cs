@@ -66,6 +66,26 @@ public sealed class LayoutElementTests : IDisposable
         Assert.Equal(80f, element.PreferredWidth);
     }
 
+    // A point is a pixel at 160 dpi; a screen that cannot tell its density counts each point as a pixel.
+    [Theory]
+    [InlineData(160, 5)]
+    [InlineData(320, 10)]
+    [InlineData(0, 5)]
+    public void A_point_element_scales_its_points_by_the_screen_density_and_its_pixels_by_the_canvas(float dpi, float width)
+    {
+        Screen.Configure(540, 960, dpi);
+        var root = host.LoadScene("""
+            scene:
+              - components: [!Canvas { scaleFactor: 2 }]
+                children:
+                  - components: [!RectTransform , !PointLayoutElement { preferred: [10, -1] }]
+            """).GetRoots()[0];
+        host.Step();
+
+        var element = root.GetComponentInChildren<PointLayoutElement>()!;
+        Assert.Equal((width, -1f), (element.PreferredWidth, element.PreferredHeight));
+    }
+
     // The group reads the element's sizes in every layout pass, as a smoothed size needs.
     private (EncapsulatingLayoutElement Element, SceneObject[] Children) Load(string fields, string children)
     {

@@ -47,7 +47,12 @@ public class PointLayoutElement : PixelLayoutElement
 {
     private float devicePointDpi;
 
-    public override float Scale => base.Scale * (devicePointDpi > float.Epsilon ? DeviceHelper.ScreenDpi / devicePointDpi : 1);
+    public override float Scale => base.Scale * PointScale;
+
+    /// <summary>Pixels for each point. A screen that cannot tell its density (below 1 dpi) counts a point as a pixel.</summary>
+    private float PointScale => devicePointDpi > float.Epsilon && DeviceHelper.ScreenDpi >= 1
+        ? DeviceHelper.ScreenDpi / devicePointDpi
+        : 1;
 
     protected override void OnEnable()
     {
