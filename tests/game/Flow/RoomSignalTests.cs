@@ -188,6 +188,29 @@ public sealed class RoomSignalTests : SoloGameTests
     }
 
     [Fact]
+    public void A_second_start_delay_replaces_the_first()
+    {
+        JoinPeer();
+        Manager.RoomConfiguration.data.startDelayDuration = 1;
+        var (started, ended) = (0, 0);
+        Manager.SignalGameDelayedHasStarted += () => started++;
+        Manager.SignalGameDelayedHasEnded += () => ended++;
+        Send("Players", Seats(Me));
+        WaitUntil(() => Manager.RoomReady);
+        Assert.Equal((1, 0), (started, ended));
+
+        Host.StepSeconds(0.5);
+        Manager.SignalGame();
+        Assert.Equal((2, 1), (started, ended));
+
+        // The first delay would have run out by now, and must not cut the second one short.
+        Host.StepSeconds(0.7);
+        Assert.Equal(1, ended);
+        Host.StepSeconds(0.5);
+        Assert.Equal((2, 2), (started, ended));
+    }
+
+    [Fact]
     public void Misuse_is_refused()
     {
         JoinPeer();
@@ -205,6 +228,8 @@ public sealed class RoomSignalTests : SoloGameTests
         Game.Client.LeaveRoom();
         WaitUntil(() => Game.CanJoin);
         Refused("Cannot get the GameSeed before the room has been created", () => _ = Manager.GameSeed);
+        Refused("Cannot reopen the room outside a room", Manager.ReopenRoom);
+        Assert.False(Manager.TryReopenRoom());
 
         static void Refused(string message, Action action) =>
             Assert.Equal(message, Assert.Throws<InvalidOperationException>(action).Message);

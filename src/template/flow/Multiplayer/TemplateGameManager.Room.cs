@@ -190,9 +190,13 @@ public abstract partial class TemplateGameManager
 
     private static int NewSeed() => Rng.Shared.Range(0, int.MaxValue);
 
-    /// <summary>For when every seat is ready. Every client waits out the delay, as any may be the master by its end.</summary>
+    /// <summary>
+    /// For when every seat is ready. Every client waits out the delay, as any may be the master by its end. A delay that
+    /// is still running is ended first, so that only the new one signals the game.
+    /// </summary>
     public void SignalGame()
     {
+        StopSignalGameDelayed();
         if (!RoomConfiguration.StartDelay)
         {
             Done();
@@ -255,7 +259,8 @@ public abstract partial class TemplateGameManager
     /// <summary>For the master: opens the room once no player is still marked ready from the last seating.</summary>
     public void ReopenRoom()
     {
-        reopenBlockingPlayerSet.UnionWith(Client.Room!.Players.Where(IsReady));
+        var room = Client.Room ?? throw new InvalidOperationException("Cannot reopen the room outside a room");
+        reopenBlockingPlayerSet.UnionWith(room.Players.Where(IsReady));
         TryReopenRoom();
     }
 
