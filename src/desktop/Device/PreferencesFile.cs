@@ -31,6 +31,8 @@ public sealed class PreferencesFile : IPreferences
         }
     }
 
+    public string Location => path;
+
     public object? this[string key]
     {
         get => values.GetValueOrDefault(key);
