@@ -66,6 +66,25 @@ public sealed class PreferencesFileTests : IDisposable
         Assert.Equal(2, Open()["score"]);
     }
 
+    [Fact]
+    public void A_folder_in_the_files_place_is_told_once_and_names_its_path_once()
+    {
+        var preferences = Open();
+        var obstacle = Directory.CreateDirectory(FilePath);
+        foreach (var score in (int[])[1, 2, 3])
+        {
+            preferences["score"] = score;
+            preferences.Flush();
+        }
+
+        var told = Assert.Single(host.TakeFaults()).Message;
+        Assert.Equal(1, told.Split(FilePath).Length - 1);
+
+        obstacle.Delete();
+        preferences.Flush();
+        Assert.Equal(3, Open()["score"]);
+    }
+
     public void Dispose() => host.Dispose();
 
     private PreferencesFile Open() => new(host.Profile.Path);

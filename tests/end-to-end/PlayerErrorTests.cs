@@ -15,21 +15,26 @@ public sealed class PlayerErrorTests : IDisposable
     // tell of that server's coming and going.
     private readonly RoomServer server = new(new("127.0.0.1", 0));
 
+    // Where the text is kept, after the preferences file's path.
     public static TheoryData<string, string> Damage => new()
     {
-        { Preferences((TemplateSaveGameManager.ContentsKey, "text:{\"level\":")), TemplateSaveGameManager.BackupKey },
+        {
+            Preferences((TemplateSaveGameManager.ContentsKey, "text:{\"level\":")),
+            $", under the key {TemplateSaveGameManager.BackupKey}."
+        },
         {
             Preferences((TemplateSaveGameManager.ContentsKey, "text:{\"a\":{\"$type\":\"System.Diagnostics.Process, System\"}}")),
-            TemplateSaveGameManager.BackupKey
+            $", under the key {TemplateSaveGameManager.BackupKey}."
         },
-        { "{\"broken", $"{PreferencesFile.FileName}.damaged-1" },
+        { "{\"broken", ".damaged-1" },
     };
 
     [Theory]
     [MemberData(nameof(Damage))]
     public void A_damaged_save_is_told_in_one_line_that_says_where_it_is_kept(string preferences, string keptAs)
     {
-        File.WriteAllText(Path.Combine(profile.Path, PreferencesFile.FileName), preferences);
+        var file = profile[PreferencesFile.FileName];
+        File.WriteAllText(file, preferences);
         using var game = GameProcess.Start(display, profile, "--server", $"{server.Address}");
 
         game.WaitToSee(picture => picture.CountPixels(colour => colour.IsNear(picture[0, 0], 0.1f)) < 540 * 960 * 0.9);
@@ -38,7 +43,7 @@ public sealed class PlayerErrorTests : IDisposable
         Assert.Equal(0, game.WaitForExit());
         var told = Assert.Single(game.Errors);
         Assert.StartsWith("The ", told);
-        Assert.Contains(keptAs, told);
+        Assert.Contains(file + keptAs, told);
     }
 
     public void Dispose()

@@ -7,6 +7,8 @@ public sealed class MemoryPreferences : IPreferences
 
     public int Flushes { get; private set; }
 
+    public string? Location => null;
+
     public object? this[string key]
     {
         get => Values.GetValueOrDefault(key);

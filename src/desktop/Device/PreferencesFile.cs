@@ -15,6 +15,9 @@ public sealed class PreferencesFile : IPreferences
     private readonly string path;
     private bool changed;
 
+    // What the last flush that failed reported, so that a failure which lasts is told once and not at every flush.
+    private string? failure;
+
     /// <summary>Reads the file in a folder. One that cannot be read is reported and set aside under another name.</summary>
     public PreferencesFile(string folder)
     {
@@ -30,6 +33,8 @@ public sealed class PreferencesFile : IPreferences
             SetAside(error);
         }
     }
+
+    public string Location => path;
 
     public object? this[string key]
     {
@@ -70,12 +75,25 @@ public sealed class PreferencesFile : IPreferences
 
             File.Move(draft, path, overwrite: true);
             changed = false;
+            failure = null;
             DeleteAbandonedDrafts();
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Faults.Report(new IOException($"The preferences could not be saved to {path}: {error.Message}"));
+            var line = WhyNotSaved(error);
+            if (line != failure)
+                Faults.Report(new IOException(line));
+            failure = line;
         }
+    }
+
+    // The system's message often names the path already, and a player should read it once.
+    private string WhyNotSaved(Exception error)
+    {
+        var reason = Directory.Exists(path) ? "a folder is in its place" : error.Message;
+        return reason.Contains(path, StringComparison.Ordinal)
+            ? $"The preferences could not be saved: {reason}"
+            : $"The preferences could not be saved to {path}: {reason}";
     }
 
     private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;

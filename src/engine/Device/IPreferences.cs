@@ -6,6 +6,9 @@ public interface IPreferences
     /// <summary>An int, a float or a string; null for an absent key. Assigning null removes the key.</summary>
     object? this[string key] { get; set; }
 
+    /// <summary>Where the values are kept, such as a file's path, to tell a player; null when there is no such place.</summary>
+    string? Location { get; }
+
     void Clear();
 
     /// <summary>Makes the values durable. A failure is reported to <see cref="Faults"/>, not thrown.</summary>

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vantorel.Json;
 using static Template.TemplateSaveGameManager;
@@ -112,6 +113,49 @@ public sealed class SaveGameTests
         Assert.Equal(("older", stored), (game.Preferences[BackupKey], game.Preferences[$"{BackupKey}_2"]));
         Assert.Null(new TemplateSaveGameManager.Game(Contents(game)).Damage);
     }
+
+    [Theory]
+    [InlineData("""{"level":""", false, false)]
+    [InlineData("""{"a":{"$type":"System.Diagnostics.Process, System.Diagnostics.Process"}}""", false, false)]
+    [InlineData("""{"a":{"$type":"System.Collections.Generic.HashSet`1[[System.Byte]]","$values":[300]}}""", false, false)]
+    [InlineData(FaultySet + """["Refused"]}}""", false, false)]
+    [InlineData(FaultySet + """["Broken"]}}""", false, true)]
+    [InlineData(FaultySet + """["Broken"]}}""", true, true)]
+    public void Damaged_text_is_told_in_one_line_and_a_fault_of_the_code_whole_beside_it(
+        string stored, bool recovered, bool isFault)
+    {
+        using var harness = new TemplateHarness(
+            TemplateHarness.Launched(recovered ? ("broken", stored) : (ContentsKey, stored)));
+        harness.Host.AddContent("SaveGame/Data", KeyList);
+        using var game = harness.Launch();
+
+        var faults = game.Host.TakeFaults();
+        Assert.Contains(recovered ? "preference broken" : $"under the preference key {BackupKey}", faults[0].Message);
+        // Faults prints one that was never thrown as its message alone, and one that was thrown whole.
+        Assert.Equal(
+            isFault ? [(typeof(InvalidDataException), false), (typeof(NullReferenceException), true)] : [(typeof(InvalidDataException), false)],
+            faults.Select(fault => (fault.GetType(), fault.StackTrace is not null)));
+    }
+
+    // What the serialiser raises for the text, and wraps around what converting a value raised; it wraps a type
+    // resolver's fault in the same way.
+    public static TheoryData<Exception, bool> Errors => new()
+    {
+        { new JsonReaderException("Unterminated string."), true },
+        { new JsonSerializationException("Error converting value 300.", new OverflowException()), true },
+        { new JsonSerializationException("Error resolving type.", new JsonSerializationException("Not allowed.")), true },
+        { new JsonSerializationException("Error resolving type.", new ArgumentException("Bad name.")), true },
+        { new JsonSerializationException("Error resolving type.", new InvalidOperationException("A fault.")), false },
+        { new JsonSerializationException("Error converting value.", new ArgumentNullException("value")), false },
+        { new JsonSerializationException("Error.", new FormatException("Wraps.", new InvalidOperationException())), false },
+        { new FormatException("A converter's own."), false },
+        { new InvalidOperationException("A fault."), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Errors))]
+    public void Only_what_the_text_causes_counts_as_damage(Exception error, bool isDamage) =>
+        Assert.Equal(isDamage, SaveGameJson.IsDamage(error));
 
     [Theory]
     [InlineData("1e999")]
@@ -249,7 +293,35 @@ public sealed class SaveGameTests
         Assert.Equal(8, game.Save.GetInt("level"));
     }
 
+    // A set of an enumeration whose converter is on the reading path of the save game.
+    private const string FaultySet =
+        """{"a":{"$type":"System.Collections.Generic.HashSet`1[[Template.Tests.SaveGameTests+Faulty]]","$values":""";
+
     private static string Contents(TemplateHarness game) => game.Preferences.GetString(ContentsKey);
+
+    [JsonConverter(typeof(FaultyConverter))]
+    private enum Faulty
+    {
+        Refused,
+        Broken,
+    }
+
+    /// <summary>Refuses one value as the text's fault, and fails on another as code with a fault would.</summary>
+    private sealed class FaultyConverter : JsonConverter
+    {
+        public override bool CanConvert(Type objectType) => objectType == typeof(Faulty);
+
+        // A table that was never filled in.
+        private static Dictionary<Faulty, object>? Values => null;
+
+        public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
+            Enum.Parse<Faulty>((string)reader.Value!) is var value && value == Faulty.Refused
+                ? throw new JsonSerializationException("Not a value of this version.")
+                : Values![value];
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            writer.WriteValue(value?.ToString());
+    }
 
     private sealed class Canary
     {

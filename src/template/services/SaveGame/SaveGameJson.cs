@@ -31,11 +31,25 @@ internal static class SaveGameJson
         }
         catch (Exception exception)
         {
-            // Malformed type names and keys raise more than the serialiser's own kind of exception.
+            // Whatever went wrong, the game goes on without the text; IsDamage tells the reader whose fault it was.
             error = exception;
             return null;
         }
     }
+
+    /// <summary>
+    /// Whether an error of <see cref="Read"/> tells of the text (it does not parse, names a refused type, holds a value
+    /// out of range), rather than of a fault of the code such as a null reference in a converter.
+    /// </summary>
+    /// <remarks>
+    /// The serialiser raises its own kind for the text, and wraps in it what converting a value of the text raised. It
+    /// wraps a fault of a type resolver in the same way, so each cause must be of those kinds too.
+    /// </remarks>
+    public static bool IsDamage(Exception error) => error is JsonException or InvalidDataException && IsOfText(error.InnerException);
+
+    private static bool IsOfText(Exception? cause) => cause is null
+        || (cause is JsonException or FormatException or InvalidCastException or OverflowException
+            or (ArgumentException and not ArgumentNullException) && IsOfText(cause.InnerException));
 
     /// <summary>Whether a value can be written and read back.</summary>
     public static bool IsStorable(object? value) => value is not null && IsAllowed(value.GetType()) && value switch

@@ -103,7 +103,24 @@ public sealed partial class TemplateSaveGameManager : SaveGameManager
 
         Device.Preferences[key] = stored;
         Device.Preferences.Flush();
-        Faults.Report(new InvalidDataException(
-            $"The save game is damaged, so the game starts afresh. Its text is kept in the preference {key}.", damage));
+        ReportUnreadable(
+            $"The save game {(SaveGameJson.IsDamage(damage) ? "is damaged" : "could not be read")}, so the game starts afresh. " +
+            $"Its text is kept {KeptIn(key)}.",
+            damage);
+    }
+
+    /// <summary>Where a player finds the text under a preference key.</summary>
+    private static string KeptIn(string key) =>
+        Device.Preferences.Location is { } location ? $"in {location}, under the key {key}" : $"under the preference key {key}";
+
+    /// <summary>
+    /// Tells the player in one line what could not be read. A fault of the code, unlike damaged text, is reported whole
+    /// beside it, so that its type and stack reach the developer.
+    /// </summary>
+    internal static void ReportUnreadable(string line, Exception? error)
+    {
+        Faults.Report(new InvalidDataException(line, error));
+        if (error is not null && !SaveGameJson.IsDamage(error))
+            Faults.Report(error);
     }
 }

@@ -114,7 +114,7 @@ public sealed partial class TemplateSaveGameManagerData : DataAsset
         if (SaveGameJson.IsStorable(dictionary))
             return dictionary;
 
-        Faults.Report(new InvalidDataException($"The preference {key} cannot be recovered, and is left as it is.", error));
+        TemplateSaveGameManager.ReportUnreadable($"The preference {key} cannot be recovered, and is left as it is.", error);
         return null;
     }
 
