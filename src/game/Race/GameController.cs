@@ -77,6 +77,9 @@ public sealed partial class GameController : Component
         {
             winPlate.AnchoredPosition = plateAtFinish;
             continueControl.SetActive(true);
+
+            // The banner may be the last thing a player sees before the game is killed; the scene's unload saves too late.
+            Manager?.SaveGameManager.Save();
         }
     }
 

@@ -139,6 +139,7 @@ public abstract partial class TemplateGameManager
 
         private void OnJoinPressed()
         {
+            KeepWhatWasTyped();
             (Joining, Client.Nickname, joiningRandom) = (true, PlayerName, Mode == LobbyMode.Join);
             PanelData.joinFailedSelector.CurrentBooleanState = false;
             PanelData.joinMode.SetState(JoinMode.Joining);
@@ -166,10 +167,15 @@ public abstract partial class TemplateGameManager
                 ChangeMode(LobbyMode.Join);
         }
 
+        // A desktop game is seldom paused and may be killed, so what was typed is written once a press puts it to use, with the
+        // code that creating may draw: a write at each key would rewrite the whole file that often.
+        private void KeepWhatWasTyped() => GameManager.SaveGameManager.Save();
+
         private void CreateCustomRoom(bool needsCode)
         {
             if (needsCode)
                 CustomRoomCode = DrawFourDigits();
+            KeepWhatWasTyped();
             RestartUnless(Client.CreateRoom(CustomRoomName, GameManager.RoomOptions with { IsVisible = false }));
         }
     }
