@@ -49,6 +49,8 @@ public sealed class LobbyTests : SoloGameTests
         if (taken)
             HostRoom($"Custom{code}", new());
         Game.Press(Game.Nodes.customButton);
+        Host.StepUntil(() => Shows("Lobby/Custom/Host/Create"));
+        Assert.True(LooksDisabled("Lobby/Custom/Host/Create", Game.Nodes.createButton), "Create looks pressable as it slides in");
         WaitUntil(() => Game.CanJoin);
         Game.Nodes.codeInput.OnChanged(code);
         Game.Press(Game.Nodes.createButton);
@@ -97,6 +99,7 @@ public sealed class LobbyTests : SoloGameTests
         WaitUntil(() => closed && Game.IsInLobby);
         Assert.Empty(Manager.GamePlayerList);
         Assert.Equal((false, true), (WholeGame.IsEnabled(Game.Nodes.startButton), WholeGame.IsEnabled(Game.Nodes.leaveButton)));
+        Assert.True(LooksDisabled("Lobby/Room/Control/Start", Game.Nodes.startButton), "Start looks pressable");
     }
 
     [Fact]
