@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vantorel;
 using Vantorel.Ui;
 using static Template.TemplateGameManager;
@@ -48,6 +49,8 @@ public sealed class LobbyTests : SoloGameTests
         if (taken)
             HostRoom($"Custom{code}", new());
         Game.Press(Game.Nodes.customButton);
+        Host.StepUntil(() => Shows("Lobby/Custom/Host/Create"));
+        Assert.True(LooksDisabled("Lobby/Custom/Host/Create", Game.Nodes.createButton), "Create looks pressable as it slides in");
         WaitUntil(() => Game.CanJoin);
         Game.Nodes.codeInput.OnChanged(code);
         Game.Press(Game.Nodes.createButton);
@@ -96,6 +99,7 @@ public sealed class LobbyTests : SoloGameTests
         WaitUntil(() => closed && Game.IsInLobby);
         Assert.Empty(Manager.GamePlayerList);
         Assert.Equal((false, true), (WholeGame.IsEnabled(Game.Nodes.startButton), WholeGame.IsEnabled(Game.Nodes.leaveButton)));
+        Assert.True(LooksDisabled("Lobby/Room/Control/Start", Game.Nodes.startButton), "Start looks pressable");
     }
 
     [Fact]
@@ -166,17 +170,30 @@ public sealed class LobbyTests : SoloGameTests
     }
 
     [Fact]
-    public void A_server_that_never_answers_is_no_lost_connection_and_its_buttons_look_disabled()
+    public void A_server_that_never_answers_is_named_while_the_game_keeps_trying_and_is_no_lost_connection()
     {
+        // Nothing listens on the freed port, so the first attempt waits out the whole connect timeout.
+        var address = Server.Address;
         Server.Dispose();
+        var launched = Stopwatch.StartNew();
         Game.Launch().Nodes.nameInput.OnChanged("Ada");
-        Host.StepSeconds(3);
+        Host.Step();
+        if (launched.Elapsed < TimeSpan.FromSeconds(4))
+            Assert.Equal((true, false), (Shows("Lobby/Status/Connecting/Trying"), ToldNoAnswer));
 
-        var play = Scenes.Find("Lobby/Join/Card/Play/Button")!;
-        var faces = play.Transform.Find("Face")!.SceneObject.GetComponentsInChildren<Image>()[1..];
+        WaitUntil(() => ToldNoAnswer);
+        Assert.Contains(Scenes.FindComponents<SdfText>(), text => text.Text == $"The room server at {address} does not answer");
         Assert.False(Game.Nodes.connectedSelector.CurrentBooleanState || ToldConnectionLost);
-        Assert.Equal((false, true), (WholeGame.IsEnabled(Game.Nodes.joinButton), Scenes.Find("Lobby/Status/Connecting") is not null));
-        Assert.All(faces, face => Assert.Same(Game.Nodes.joinButton.disabledMaterial.Value, face.Material));
+        Assert.False(Shows("Lobby/Status/Connecting/Trying"));
+        Assert.False(WholeGame.IsEnabled(Game.Nodes.joinButton) || WholeGame.IsEnabled(Game.Nodes.customButton));
+        Assert.True(LooksDisabled("Lobby/Join/Card/Play/Button", Game.Nodes.joinButton), "Play looks pressable");
+        Assert.True(LooksDisabled("Lobby/Join/Card/Private/Button", Game.Nodes.customButton), "Private room looks pressable");
+
+        WaitUntil(() => Game.Client.State == Rooms.ClientState.Connecting);
+        Assert.True(ToldNoAnswer, "Trying again is no reason to forget it");
+        using var server = new Rooms.Server.RoomServer(address);
+        WaitUntil(() => Game.CanJoin);
+        Assert.False(Game.Nodes.noAnswerSelector.CurrentBooleanState || Shows("Lobby/Status/Connecting"));
     }
 
     [Fact]
@@ -218,6 +235,17 @@ public sealed class LobbyTests : SoloGameTests
     }
 
     private bool ToldConnectionLost =>
-        Game.Nodes.connectionLostSelector.CurrentBooleanState && Scenes.Find("Lobby/Notices/Lost") is not null;
+        Game.Nodes.connectionLostSelector.CurrentBooleanState && Shows("Lobby/Notices/Lost");
 
+    private bool ToldNoAnswer => Game.Nodes.noAnswerSelector.CurrentBooleanState && Shows("Lobby/Status/Connecting/Unanswered");
+
+    private static bool Shows(string path) => Scenes.Find(path) is not null;
+
+    /// <summary>Whether the faces of a shown button wear its node's disabled material, the grey of an empty place.</summary>
+    private static bool LooksDisabled(string path, UiDataStorageNodeButton button)
+    {
+        var faces = Scenes.Find(path)!.Transform.Find("Face")!.SceneObject.GetComponentsInChildren<Image>()[1..];
+        var grey = button.disabledMaterial.ValueOr(null);
+        return grey is not null && faces.Count > 0 && faces.All(face => ReferenceEquals(face.Material, grey));
+    }
 }

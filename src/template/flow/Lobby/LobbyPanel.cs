@@ -89,7 +89,11 @@ public abstract partial class TemplateGameManager
 
         public override void OnEditorDestroy() => Client.RemoveCallbackTarget(this);
 
-        void IRoomCallbacks.OnConnected() => PanelData.connectedSelector.CurrentBooleanState = true;
+        void IRoomCallbacks.OnConnected()
+        {
+            PanelData.connectedSelector.CurrentBooleanState = true;
+            PanelData.noAnswerSelector.CurrentBooleanState = false;
+        }
 
         void IRoomCallbacks.OnConnectedToMaster() => (Connected, Leaving, reachedServer) = (true, false, true);
 
@@ -97,10 +101,13 @@ public abstract partial class TemplateGameManager
         {
             // A player dropped from a room or a race would otherwise find the join screen with no word of why.
             var lost = reachedServer && cause != DisconnectCause.ByClient;
+            var unanswered = !reachedServer
+                && cause is DisconnectCause.Unreachable or DisconnectCause.TimedOut or DisconnectCause.UnknownHost;
             reachedServer = false;
             ShowDisconnected();
             if (lost)
                 PanelData.connectionLostSelector.CurrentBooleanState = true;
+            ShowNoAnswer(unanswered);
             if (cause != DisconnectCause.ByClient)
                 DelayedAction(ReconnectDelay, Connect);
         }
@@ -122,6 +129,15 @@ public abstract partial class TemplateGameManager
         {
             CustomMode = Connected = PanelData.connectedSelector.CurrentBooleanState = false;
             RestartJoinScreen();
+        }
+
+        // An attempt gives up once the connect timeout has passed without an answer, and the next would only say so again, so
+        // the first such attempt names the address that the game was given. The pill keeps its spinner: the game goes on trying.
+        private void ShowNoAnswer(bool unanswered)
+        {
+            if (unanswered)
+                PanelData.serverAddress.text.Value = Client.Server.ToString();
+            PanelData.noAnswerSelector.CurrentBooleanState = unanswered;
         }
 
         /// <summary>The player has acted, and so has seen the word.</summary>

@@ -22,6 +22,12 @@ public sealed class UiDataPanelLobby : UiDataStorageNodePanel
     /// <summary>On from a connection that the server or the network ended until the player next types or presses.</summary>
     [Stored] public UiDataStorageNodeSelectorToggle connectionLostSelector = null!;
 
+    /// <summary>On from an attempt to connect that nothing answered to the next connection: the pill names the server.</summary>
+    [Stored] public UiDataStorageNodeSelectorToggle noAnswerSelector = null!;
+
+    /// <summary>HOST:PORT of the server that did not answer.</summary>
+    [Stored] public UiDataStorageNodeRawText serverAddress = null!;
+
     [Stored] public UiDataStorageNodeSelectorStartMode startSelector = null!;
     [Stored] public UiDataStorageNodeEnable countdownEnable = null!, lockedEnable = null!;
     [Stored] public UiDataStorageNodeNumberText countdownText = null!;
