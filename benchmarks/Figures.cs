@@ -18,12 +18,14 @@ internal static class Figures
 
     /// <summary>
     /// The bytes that one call allocates on this thread, on average over a run of calls, after a run as long to settle. The
-    /// mean rather than the median, so that what one call in ten allocates shows.
+    /// mean rather than the median, so that what one call in ten allocates shows. <paramref name="measuring"/> runs between
+    /// the two runs, so that a caller can tell what the measured calls themselves did.
     /// </summary>
-    public static double AllocatedBytes(Action call, int calls = 120)
+    public static double AllocatedBytes(Action call, int calls = 120, Action? measuring = null)
     {
         for (var i = 0; i < calls; i++)
             call();
+        measuring?.Invoke();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < calls; i++)
             call();

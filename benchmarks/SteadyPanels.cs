@@ -4,6 +4,8 @@ using TestSupport;
 using Vantorel.Collections.Generic;
 using Vantorel.NotificationManagement;
 using Vantorel.Ui;
+using Template;
+using static Template.TemplateGameManager;
 
 namespace Benchmarks;
 
@@ -27,11 +29,24 @@ internal static class SteadyPanels
     /// <summary>Prints the figures, on the join screen of a game that a driver has brought there.</summary>
     public static void Run(RaceDriver driver, HeadlessHost host)
     {
-        driver.StepUntil(() => RaceDriver.CanJoin);
-        Figures.Print("frame.join_alloc_bytes", Figures.AllocatedBytes(() => host.Step()));
+        Figures.Print("frame.join_alloc_bytes", JoinFrames(driver, host));
         Figures.Print("frame.panel_alloc_bytes", PanelFrames(driver, host));
         Figures.Print("bus.dispatch_alloc_bytes", Dispatches());
         Figures.Print("deferred.walk_alloc_bytes", Walks());
+    }
+
+    /// <summary>
+    /// Frames of the public join screen, once it has settled. The game manager asks for adverts every ten seconds, which
+    /// allocates; both the settling and the measured frames span that period exactly, so that every run meets one request.
+    /// </summary>
+    private static double JoinFrames(RaceDriver driver, HeadlessHost host)
+    {
+        driver.StepUntil(() => RaceDriver.CanJoin);
+        if (RaceDriver.Screen == LobbyMode.Custom)
+            driver.Press(RaceDriver.Nodes.backButton);
+        driver.StepUntil(() => RaceDriver.CanJoin && RaceDriver.Screen == LobbyMode.Join);
+        var period = (int)Math.Round(BasicTemplateGameManager.AdvertRequestInterval / HeadlessHost.FrameSeconds);
+        return Figures.AllocatedBytes(() => host.Step(), period);
     }
 
     /// <summary>

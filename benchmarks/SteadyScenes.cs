@@ -44,8 +44,8 @@ internal static class SteadyScenes
         """;
 
     // Beside the mixed scene's meshes, glass, particles, texts, input field and scroll view, drawn by the real renderer: two
-    // systems of tumbling shards, and a box animated by a graph with a higher layer and by a looping clip. The code adds a
-    // trigger that moves through twenty colliders and casts rays every frame, a repeating call and a looping sound.
+    // systems of tumbling shards, and a box animated by a graph with a higher layer and by a looping clip with an event. The
+    // code adds a trigger that moves through twenty colliders and casts rays every frame, a repeating call and a looping sound.
     private const string WorldAdditions = """
           - position: [0, -2, 4]
             components: [!ParticleSystem { rate: 100, loop: true, shape: Shard, tumble: true, spin: 90 }]
@@ -85,10 +85,21 @@ internal static class SteadyScenes
             foreach (var text in texts)
                 text.Text = FrameClock.Frame % 2 == 0 ? "1" : "21";
         };
-        var allocated = Figures.AllocatedBytes(() => host.Step());
-        if (!field.IsFocused || scene.GetRoots()[0].GetComponentInChildren<ParticleSystem>()!.ParticleCount == 0)
-            throw new InvalidOperationException("The canvas scene stood still.");
+
+        // The texts, the filling image and the particles are built anew in every frame that changes them; a version that
+        // the measured frames left as it was means that they stood still.
+        Graphic[] changing = [.. texts, images[0], scene.GetRoots()[0].GetComponentInChildren<ParticleGraphic>()!];
+        var versions = new int[changing.Length];
+        var allocated = Figures.AllocatedBytes(() => host.Step(), measuring: ReadVersions);
+        if (!field.IsFocused || changing.Where((graphic, i) => graphic.Mesh.Version == versions[i]).Any())
+            throw new InvalidOperationException("The canvas scene stood still in the measured frames.");
         return allocated;
+
+        void ReadVersions()
+        {
+            for (var i = 0; i < changing.Length; i++)
+                versions[i] = changing[i].Mesh.Version;
+        }
     }
 
     private static double WorldFrames()
@@ -107,12 +118,16 @@ internal static class SteadyScenes
                     High: { clip: { curves: { position.y: [[0, 9]] } } }
                   fromAny: [{ state: High, when: height >= 1 }]
             """);
-        host.AddContent("steady-clip", "asset: !AnimationClip { loop: true, curves: { rotation: [[0, 0], [0.1, 90]] } }");
+        host.AddContent("steady-clip", """
+            asset: !AnimationClip
+              { loop: true, curves: { rotation: [[0, 0], [0.1, 90]] }, events: [{ time: 0.05, method: Hear }] }
+            """);
         var scene = host.LoadScene(SharedContent.MixedScene + "\n" + WorldAdditions);
         var puppet = scene.GetRoots().Single(root => root.Name == "Puppet");
         var animator = puppet.RequireComponent<Animator>();
         animator.SetBool("bouncing", true);
         animator.SetFloat("height", 1);
+        var cues = puppet.AddComponent<Cues>();
         puppet.RequireComponent<ClipAnimation>().Play();
         var calls = 0;
         animator.CallRepeatedly(0.5f, 0.25f, () => calls++);
@@ -131,10 +146,24 @@ internal static class SteadyScenes
             Physics.Cast(new Ray(new Vector3(0, 5, 0), Vector3.Down), out _);
         };
         display.DrawEveryFrame();
-        var allocated = Figures.AllocatedBytes(() => host.Step());
-        if (calls == 0 || !speaker.IsPlaying || display.Renderer.Uploads == 0)
-            throw new InvalidOperationException("The world scene stood still.");
+
+        // The repeating call, the clip's event and the uploads of what moved are counted from the first measured frame.
+        var (callsBefore, heardBefore, uploadsBefore) = (0, 0, 0);
+        var allocated = Figures.AllocatedBytes(
+            () => host.Step(),
+            measuring: () => (callsBefore, heardBefore, uploadsBefore) = (calls, cues.Heard, display.Renderer.Uploads));
+        if (calls == callsBefore || cues.Heard == heardBefore || display.Renderer.Uploads == uploadsBefore || !speaker.IsPlaying)
+            throw new InvalidOperationException("The world scene stood still in the measured frames.");
         return allocated;
+    }
+
+    /// <summary>Counts the animation events that reach it.</summary>
+    private sealed class Cues : Component
+    {
+        public int Heard { get; private set; }
+
+        [Callable]
+        public void Hear() => Heard++;
     }
 
     private sealed class EveryFrame : Component

@@ -31,7 +31,7 @@ public sealed class WindowTests : IDisposable
     public void The_window_keeps_its_shape_on_a_display_that_is_too_low()
     {
         using var laptop = new VirtualDisplay(1366, 768);
-        using var game = GameProcess.Start(laptop, profile, "--size", "600x1200");
+        using var game = GameProcess.Start(laptop, profile, "--size", "600x1200", "--server", $"{server.Address}");
 
         Assert.Equal((360, 720), game.Size);
     }

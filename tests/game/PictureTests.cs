@@ -104,6 +104,30 @@ public sealed class PictureTests
         Assert.All(new[] { plate, crown }, part => Assert.False(badgeArea.Overlaps(ScreenArea(part, null)), $"{badgeArea} {ScreenArea(part, null)}"));
     }
 
+    [Fact]
+    public void The_winners_plate_comes_back_above_Continue_once_ones_own_character_finishes()
+    {
+        using var solo = new SoloRace();
+        var banner = Scenes.Find("prefab_GameCanvas")!.Transform.Find("Win")!;
+        var plate = banner.Find("PlayerName")!.RequireComponent<RectTransform>();
+        var continueButton = banner.Find("Continue")!.RequireComponent<RectTransform>();
+        var place = plate.AnchoredPosition;
+        solo.Race.Winner("Somebody");
+        solo.Race.GameOver();
+        solo.Host.StepSeconds(1);
+        Assert.True(ScreenArea(plate, null).Centre.Y < Screen.Size.Y / 2, $"{ScreenArea(plate, null)} while one races");
+
+        var finish = solo.Own.RequireComponent<IsPlayerFallingComponent>();
+        SoloRace.Place(solo.Own, 0, finish.endGameDepth - 1, falling: true);
+        solo.StepUntil(() => finish.gameOver);
+        solo.Host.StepSeconds(1.5);
+
+        Assert.Equal("Somebody Wins!", SoloRace.Banner);
+        Assert.Equal(place, plate.AnchoredPosition);
+        var (plateArea, below) = (ScreenArea(plate, null), ScreenArea(continueButton, null));
+        Assert.True(continueButton.SceneObject.IsActive && plateArea.Y > below.YMax, $"{plateArea} above {below}");
+    }
+
     private static Rect ScreenArea(RectTransform rect, Camera? eye)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
